@@ -1,0 +1,5 @@
+public enum enDepartmentTabItemType : byte
+{
+    Department = 0,
+    Inpatient = 1,
+}

@@ -1,0 +1,6 @@
+public enum enEngageStaffResult : byte
+{
+    Success = 0,
+    NoStaff = 1,
+    NoJobHopping = 2,
+}

@@ -1,0 +1,31 @@
+using System.ComponentModel;
+
+public enum enEventType : byte
+{
+    NULL = 0,
+    [Description("报废医疗设备")] ScrapDevices = 1,
+    [Description("支付费用")] PaySalary = 2,
+    [Description("后勤预算")] LogisticsPay = 3,
+    [Description("年终奖")] YearEndBonus = 4,
+    [Description("报名职称考试")] StaffTestEnroll = 5,
+    [Description("医院事件")] PromptMessage = 6,
+    [Description("特殊事件")] DiseaseEvent = 7,
+    [Description("索要赔偿金")] MedicalDisturbance = 8,
+    [Description("病人逃费")] FreeTreatment = 9,
+    [Description("神秘富豪捐赠")] MysteriousRichDonation = 10,
+    [Description("自然灾害")] NaturalDisaster = 11,
+    [Description("卫健委巡视")] HealthCommission = 12,
+    [Description("员工退休")] Retirement = 13,
+    [Description("员工涨薪")] AskForRaise = 14,
+    [Description("收受患者红包")] DoctorBribery = 15,
+    [Description("无亲属签字手术")] NoSignature = 16,
+    [Description("小女孩儿爸爸")] GirlFather = 17,
+    [Description("小女孩儿爸爸-续")] GirlDoctor = 18,
+    [Description("印度仿制药")] IndianGenericDrug = 19,
+    [Description("打击黄牛")] TicketDealer = 20,
+    [Description("学术造假")] AcademicFraud = 21,
+    [Description("专家联合会诊")] ExpertConsultation = 22,
+    [Description("专利研究")] PatentSuccess = 23,
+    [Description("专利授权收益")] PatentFund = 24,
+    [Description("开发者资金")] DeveloperFund = 25,
+}

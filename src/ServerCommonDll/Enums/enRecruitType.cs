@@ -1,0 +1,6 @@
+public enum enRecruitType : byte
+{
+    Social = 0,
+    School = 1,
+    Headhunter = 2,
+}

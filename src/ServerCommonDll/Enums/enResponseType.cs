@@ -1,0 +1,6 @@
+namespace ServerCommonDll;
+
+public enum enResponseType : byte
+{
+    NeedUpdateVersion = 0,
+}
