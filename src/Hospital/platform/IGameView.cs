@@ -1,0 +1,43 @@
+namespace Hospital;
+
+/// <summary>
+/// How the rules reach the screen. The desktop's GameManager draws it; tests record it.
+/// Members are grouped by the panel that shows them. A member whose panel is not open has nothing to do.
+/// </summary>
+public interface IGameView
+{
+    // ---- main screen ----
+
+    /// <summary>The date line and, while the clock does not run, the reason under it.</summary>
+    void RefreshHospitalTime();
+
+    /// <summary>The fund figure, with the change floating up beside it (0: no floating text).</summary>
+    void RefreshHospitalFund(long change);
+
+    /// <summary>The prestige figure, with the change floating up beside it (0: no floating text).</summary>
+    void RefreshHospitalPrestige(long change);
+
+    // ---- dialogs ----
+
+    /// <summary>The choice dialog with two buttons: the callback gets 0 for the left, 1 for the right.</summary>
+    void ShowSelect(string prompt, string leftButton, string rightButton, Action<int>? doClick, bool isClickBkClose);
+
+    /// <summary>The choice dialog with one button: the callback gets 0.</summary>
+    void ShowSelect(string prompt, string button, Action<int>? doClick, bool isClickBkClose);
+
+    /// <summary>The event dialog with two buttons. Automatic answers never reach the view.</summary>
+    void ShowEventSelect(string prompt, string leftButton, string rightButton, Action<int>? doClick, string title);
+
+    /// <summary>The event dialog with one button. Automatic answers never reach the view.</summary>
+    void ShowEventSelect(string prompt, string button, Action<int>? doClick, string title);
+
+    /// <summary>The toast: red when <paramref name="isError"/>, green otherwise; a new one replaces the old.</summary>
+    void ShowPrompt(string prompt, bool isError, float delayDestoryTime);
+
+    void ShowWait();
+
+    void HideWait();
+
+    /// <summary>Leaves the hospital and returns to the start screen.</summary>
+    void BackArchivePanel();
+}
