@@ -6,13 +6,22 @@ namespace Hospital.Tests;
 /// Lint rules over the shipped name pool and blocked-word list: what the game assumes of them, checked
 /// on the files as they are copied beside the program.
 /// </summary>
-public class ContentLintTests
+public class ContentLintTests : IDisposable
 {
     private const string NamePool = "GameDatas/StaffNameDatas";
     private const string BlockedWords = "PingBiCiKu";
 
     // The characters that break the stored lists and the server form; the game always refuses them.
     private static readonly string[] AlwaysBlocked = [",", "*", "\r\n", " ", "&", "="];
+
+    private readonly List<string> savedWords = GameDatas.pingBiCiList;
+
+    public ContentLintTests()
+    {
+        GameDatas.pingBiCiList = LoadBlockedWords();
+    }
+
+    public void Dispose() => GameDatas.pingBiCiList = savedWords;
 
     [Theory]
     [InlineData(NamePool)]
@@ -51,10 +60,9 @@ public class ContentLintTests
     [Fact]
     public void No_name_of_the_pool_is_refused_by_the_blocked_words()
     {
-        List<string> words = LoadBlockedWords();
         string[] refused = ShippedText.Records(NamePool)
-            .Where(n => FirstBlockedWord(words, n).Length > 0)
-            .Select(n => $"{n} ({FirstBlockedWord(words, n)})")
+            .Where(n => GameDatas.GetPingBiCi(n).Length > 0)
+            .Select(n => $"{n} ({GameDatas.GetPingBiCi(n)})")
             .ToArray();
         Assert.Empty(refused);
     }
@@ -88,7 +96,7 @@ public class ContentLintTests
     [InlineData("小太阳诊所")]
     public void Ordinary_hospital_names_pass(string hospitalName)
     {
-        Assert.Equal("", FirstBlockedWord(LoadBlockedWords(), hospitalName));
+        Assert.Equal("", GameDatas.GetPingBiCi(hospitalName));
     }
 
     [Theory]
@@ -99,13 +107,13 @@ public class ContentLintTests
     [InlineData("人民医院*")]
     public void Offensive_or_impersonating_names_are_refused(string hospitalName)
     {
-        Assert.NotEqual("", FirstBlockedWord(LoadBlockedWords(), hospitalName));
+        Assert.NotEqual("", GameDatas.GetPingBiCi(hospitalName));
     }
 
     [Fact]
     public void Blocked_word_list_is_long_distinct_and_free_of_common_single_characters()
     {
-        List<string> fileWords = ShippedText.Records(BlockedWords).SelectMany(r => r.Split(',')).Where(w => w.Length > 0).ToList();
+        List<string> fileWords = FileWords();
         Assert.True(fileWords.Count >= 100, $"only {fileWords.Count} words");
         Assert.Empty(fileWords.GroupBy(w => w).Where(g => g.Count() > 1).Select(g => g.Key));
         // A single character blocks every name that contains it, so it must be one no decent name uses.
@@ -129,15 +137,9 @@ public class ContentLintTests
         }
     }
 
-    /// <summary>The blocked words as the game holds them: every non-empty field, then the separators.</summary>
-    private static List<string> LoadBlockedWords()
-    {
-        List<string> words = ShippedText.Records(BlockedWords).SelectMany(r => r.Split(',')).Where(w => w.Length > 0).ToList();
-        words.AddRange(AlwaysBlocked);
-        return words;
-    }
+    private static List<string> FileWords() =>
+        ShippedText.Records(BlockedWords).SelectMany(r => r.Split(',')).Where(w => w.Length > 0).ToList();
 
-    /// <summary>A word matches when each of its characters occurs anywhere in the text.</summary>
-    private static string FirstBlockedWord(List<string> words, string text) =>
-        words.FirstOrDefault(w => w.All(text.Contains)) ?? "";
+    /// <summary>The blocked words as the game holds them: every non-empty field, then the separators.</summary>
+    private static List<string> LoadBlockedWords() => [.. FileWords(), .. AlwaysBlocked];
 }
