@@ -1,0 +1,6 @@
+namespace Hospital;
+
+public partial class EmergenyManager
+{
+    public int ambulanceCount;
+}
