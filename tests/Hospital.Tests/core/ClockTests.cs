@@ -24,7 +24,8 @@ public class ClockTests : IDisposable
     [InlineData(59, "第1年2月29日")]
     [InlineData(365, "第1年12月31日")]
     [InlineData(366, "第2年1月1日")]
-    [InlineData(424, "第2年3月1日")]   // 2001 has no 29 February
+    [InlineData(424, "第2年2月28日")]
+    [InlineData(425, "第2年3月1日")]   // 2001 has no 29 February
     [InlineData(1520, "第5年2月29日")] // 2004 does
     public void Date_text_follows_the_gregorian_calendar(int day, string expected) =>
         Assert.Equal(expected, GameCore.HospitalDateTimeToString(day));
@@ -201,5 +202,30 @@ public class ClockTests : IDisposable
         Assert.Equal(0, answered);
         Assert.Empty(f.View.Dialogs);
         Assert.Equal(-1, GameCore.GetAutoSelectIndex(enAutoEventType.YearEndBonus, 1));
+    }
+}
+
+public class ClockStorageTests : IDisposable
+{
+    private readonly HospitalFixture f = new();
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void Each_day_and_each_event_are_written_through_at_once()
+    {
+        GameCore.StartHospitalTimeManager();
+        f.RunSeconds(2);
+        var keys = f.Hospital.saveKeys;
+        Assert.Equal("2", CommonDefine.DeCrypt(f.Store.GetString(keys.hospitalTimeKey)));
+
+        GameCore.SaveHospitalEvent(enEventType.PromptMessage, "消息");
+        Assert.Equal("{\"eventType\":6,\"eventDataString\":\"消息\"}", f.Store.GetString(keys.hospitalEventKey));
+        f.View.Press(0);
+        Assert.False(f.Store.HasKey(keys.hospitalEventKey));
+
+        GameCore.DoSwitchSpeed();
+        Assert.True(f.Store.HasKey(keys.isSpeedKey));
+        GameCore.DoSwitchSpeed();
+        Assert.False(f.Store.HasKey(keys.isSpeedKey));
     }
 }
