@@ -113,5 +113,5 @@ public partial class PlayerDatas
 
     /// <summary>The archive's identity for the online service: the same on every start of this installation.</summary>
     public string GetSaveId() =>
-        ServerCommonDefine.MD5Code(GameDatas.GetUserId(-1) + saveKeys.GetSaveId().ToString(CultureInfo.InvariantCulture));
+        CommonDefine.MD5Code(GameDatas.GetUserId(-1) + saveKeys.GetSaveId().ToString(CultureInfo.InvariantCulture));
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ServerCommonDll;
 
 namespace Hospital;
 
@@ -10,11 +9,11 @@ namespace Hospital;
 /// </summary>
 public static class Scrambled
 {
-    public static string Write(int value) => ServerCommonDefine.EnCrypt(value.ToString(CultureInfo.InvariantCulture));
+    public static string Write(int value) => CommonDefine.EnCrypt(value.ToString(CultureInfo.InvariantCulture));
 
-    public static string Write(long value) => ServerCommonDefine.EnCrypt(value.ToString(CultureInfo.InvariantCulture));
+    public static string Write(long value) => CommonDefine.EnCrypt(value.ToString(CultureInfo.InvariantCulture));
 
-    public static string Write(float value) => ServerCommonDefine.EnCrypt(value.ToString(CultureInfo.InvariantCulture));
+    public static string Write(float value) => CommonDefine.EnCrypt(value.ToString(CultureInfo.InvariantCulture));
 
     public static int ReadInt(string scrambled, string member) =>
         Read(scrambled, member, static t => int.Parse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
@@ -31,7 +30,7 @@ public static class Scrambled
         string text;
         try
         {
-            text = ServerCommonDefine.DeCrypt(scrambled);
+            text = CommonDefine.DeCrypt(scrambled);
         }
         catch (FormatException e)
         {
