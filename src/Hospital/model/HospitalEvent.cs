@@ -6,4 +6,12 @@ public partial class HospitalEvent
     public enEventType eventType;
     /// <summary>The event's own data, in a form each event fixes (often JSON).</summary>
     public string eventDataString = "";
+
+    public HospitalEvent() { }
+
+    public HospitalEvent(enEventType eventType, string eventDataString)
+    {
+        this.eventType = eventType;
+        this.eventDataString = eventDataString;
+    }
 }

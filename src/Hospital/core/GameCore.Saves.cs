@@ -1,0 +1,29 @@
+using ServerCommonDll;
+
+namespace Hospital;
+
+public static partial class GameCore
+{
+    // The member groups the clock and the event queue change, written through to the archive's store
+    // and flushed at once, so a day closed by quitting resumes exactly where it was.
+
+    private static void SaveHospitalTimeGroup(PlayerDatas hospital)
+    {
+        GameDatas.store.SetString(hospital.saveKeys.hospitalTimeKey, hospital.hospitalTime_);
+        GameDatas.store.Save();
+    }
+
+    private static void SaveIsSpeed(PlayerDatas hospital)
+    {
+        if (hospital.isSpeed) GameDatas.store.SetString(hospital.saveKeys.isSpeedKey, "");
+        else GameDatas.store.DeleteKey(hospital.saveKeys.isSpeedKey);
+        GameDatas.store.Save();
+    }
+
+    private static void SaveHospitalEventGroup(PlayerDatas hospital)
+    {
+        if (hospital.hospitalEvent is null) GameDatas.store.DeleteKey(hospital.saveKeys.hospitalEventKey);
+        else GameDatas.store.SetString(hospital.saveKeys.hospitalEventKey, JsonConventions.Serialize(hospital.hospitalEvent));
+        GameDatas.store.Save();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Hospital.Tests;
+
+/// <summary>
+/// A fresh hospital in memory with a recording screen and a clean clock; every rules test starts here.
+/// </summary>
+internal class HospitalFixture : IDisposable
+{
+    public RecordingView View { get; } = new();
+    public MemoryKeyValueStore Store { get; } = new();
+    public PlayerDatas Hospital { get; }
+    public List<string> Log { get; } = new();
+
+    private readonly IKeyValueStore savedStore = GameDatas.store;
+    private readonly Action<string> savedLog = GameCore.log;
+    private readonly GameSaveData savedGameSave = GameDatas.gameSaveData;
+
+    public HospitalFixture(int saveId = 0)
+    {
+        Routines.Clear();
+        GameDatas.store = Store;
+        GameDatas.gameSaveData = new GameSaveData();
+        GameCore.gameView = View;
+        GameCore.log = Log.Add;
+        Hospital = new PlayerDatas(saveId);
+        GameDatas.playerDatas = Hospital;
+    }
+
+    /// <summary>Lets real time pass in frames of 1/60 s, as the window would.</summary>
+    public void RunSeconds(double seconds, float frame = 1f / 60f)
+    {
+        int frames = (int)Math.Round(seconds / frame);
+        for (int i = 0; i < frames; i++) Routines.Update(frame);
+    }
+
+    public virtual void Dispose()
+    {
+        GameCore.StopHospitalTimeManager();
+        Routines.Clear();
+        GameDatas.playerDatas = null;
+        GameDatas.store = savedStore;
+        GameDatas.gameSaveData = savedGameSave;
+        GameCore.log = savedLog;
+        ServerCommonDll.ServerCommonDefine.RandomSource = null;
+    }
+}
