@@ -26,4 +26,28 @@ public static partial class GameCore
         else GameDatas.store.SetString(hospital.saveKeys.hospitalEventKey, JsonConventions.Serialize(hospital.hospitalEvent));
         GameDatas.store.Save();
     }
+
+    private static void SaveFundGroup(PlayerDatas hospital)
+    {
+        GameDatas.store.SetString(hospital.saveKeys.fundKey, hospital.hospitalFund_);
+        GameDatas.store.Save();
+    }
+
+    private static void SavePrestigeGroup(PlayerDatas hospital)
+    {
+        GameDatas.store.SetString(hospital.saveKeys.prestigeKey, hospital.hospitalPrestige_);
+        GameDatas.store.Save();
+    }
+
+    private static void SaveGoodnessGroup(PlayerDatas hospital)
+    {
+        GameDatas.store.SetString(hospital.saveKeys.goodnessKey, hospital.hospitalGoodness_);
+        GameDatas.store.Save();
+    }
+
+    private static void SaveStatsGroup(PlayerDatas hospital)
+    {
+        GameDatas.store.SetString(hospital.saveKeys.HospitalStatsDataKey, JsonConventions.Serialize(hospital.hospitalStatsData));
+        GameDatas.store.Save();
+    }
 }

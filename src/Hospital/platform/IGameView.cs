@@ -17,6 +17,11 @@ public interface IGameView
     /// <summary>The prestige figure, with the change floating up beside it (0: no floating text).</summary>
     void RefreshHospitalPrestige(long change);
 
+    // ---- buildings view and department panel ----
+
+    /// <summary>The hint flags over the buildings and the open department panel, after fund or prestige moved.</summary>
+    void RefreshBuildingPromptFlags();
+
     // ---- dialogs ----
 
     /// <summary>The choice dialog with two buttons: the callback gets 0 for the left, 1 for the right.</summary>

@@ -25,6 +25,8 @@ internal sealed class RecordingView : IGameView
     public void RefreshHospitalFund(long change) => Calls.Add($"{nameof(RefreshHospitalFund)}({change})");
     public void RefreshHospitalPrestige(long change) => Calls.Add($"{nameof(RefreshHospitalPrestige)}({change})");
 
+    public void RefreshBuildingPromptFlags() => Calls.Add(nameof(RefreshBuildingPromptFlags));
+
     public void ShowSelect(string prompt, string leftButton, string rightButton, Action<int>? doClick, bool isClickBkClose) =>
         Dialogs.Add(new("select", prompt, new[] { leftButton, rightButton }, doClick, "", isClickBkClose));
 
