@@ -1,6 +1,11 @@
 namespace Hospital;
 
-/// <summary>The archive score a grade pays when first reached, and for the top grade its ranking rewards.</summary>
+/// <summary>
+/// The archive score a grade pays when first reached, and for the top grade its ranking rewards. File
+/// "GameDatas/ArchiveScoreLevelDatas": hospitalLevel (enHospitalLevelType value), rewardScore. File
+/// "GameDatas/ArchiveScoreRankingDatas": ranking place, score; they hang on the SanJiTeDeng record, which must
+/// exist. Records end with "\r\n" (none after the last), fields with ","; no header, no quoting.
+/// </summary>
 public sealed class ArchiveScoreLevelData
 {
     public enHospitalLevelType hospitalLevel;

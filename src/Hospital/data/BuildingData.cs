@@ -1,6 +1,11 @@
 namespace Hospital;
 
-/// <summary>What it takes to put up a building for the first time.</summary>
+/// <summary>
+/// What it takes to put up a building for the first time. File "GameDatas/BuildingDatas", one record per
+/// building: buildingType (enBuildingType value), buildNeedPrestige, buildCostFund, unlockHospitalLevel
+/// (enHospitalLevelType value), buildTime (days). Records end with "\r\n" (none after the last), fields with ",";
+/// no header, no quoting.
+/// </summary>
 public sealed class BuildingData
 {
     public enBuildingType buildingType;

@@ -1,6 +1,15 @@
 namespace Hospital;
 
-/// <summary>One disease a department can learn to treat.</summary>
+/// <summary>
+/// One disease a department can learn to treat. File "GameDatas/DiseaseDatas", one record per disease: diseaseId,
+/// diseaseName, diseaseLevel (1-12), unlockId (0..n-1, hospital-wide), department (enDepartmentType value),
+/// inpatientTime (days, 0 = no ward), initDiagnoseRate (percent), initCureRate (percent), cureFund, curePrestige,
+/// minDoctorTitle, minNurseTitle, minLaboratoryTitle (enStaffTitle values), unlockPrestige (the extra prestige
+/// this unlock adds; the loader turns it into the running threshold), initDayPatientCount (decimal),
+/// initUpgradeCurePatientCount, initUpgradeCost, patentCurePatientCount. Within a department, list diseases in
+/// unlock order: panels walk the file order. Records end with "\r\n" (none after the last), fields with ","; no
+/// header, no quoting.
+/// </summary>
 public sealed class DiseaseData
 {
     public int diseaseId;

@@ -1,6 +1,11 @@
 namespace Hospital;
 
-/// <summary>A short story attached to a disease, told once the disease reaches a star rating.</summary>
+/// <summary>
+/// A short story attached to a disease, told once the disease reaches a star rating. File
+/// "GameDatas/DiseaseEventDatas", one record per story: eventId (unique), diseaseId, diseaseStar, creatorString
+/// (credit line), eventFund (reward). Its steps are in "GameDatas/DiseaseEventLineDatas". Records end with "\r\n"
+/// (none after the last), fields with ","; no header, no quoting.
+/// </summary>
 public sealed class DiseaseEventData
 {
     public int eventId;

@@ -1,6 +1,10 @@
 namespace Hospital;
 
-/// <summary>One step of a disease story.</summary>
+/// <summary>
+/// One step of a disease story. File "GameDatas/DiseaseEventLineDatas", one record per step: eventId (of the
+/// story), lineId (1..n within the story), duration (days), promptString. A step of an unknown story is dropped.
+/// Records end with "\r\n" (none after the last), fields with ","; no header, no quoting.
+/// </summary>
 public sealed class DiseaseEventLineData
 {
     public int lineId;

@@ -1,6 +1,13 @@
 namespace Hospital;
 
-/// <summary>The requirements of reaching one hospital grade.</summary>
+/// <summary>
+/// The requirements of reaching one hospital grade. File "GameDatas/HospitalLevelDatas", one record per grade:
+/// hospitalLevel (enHospitalLevelType value), unlockDiseaseCount, diseaseStar, starDiseaseCount,
+/// hospitalDoctorTitle, departmentDoctorTitle, departmentNurseTitle, laboratoryTitle (enStaffTitle values),
+/// monthlyProfit. The extra patient shares by grade are in "GameDatas/HospitalLevelPatientCountDatas": grade
+/// (value), disease level, extra share (percent). Records end with "\r\n" (none after the last), fields with ",";
+/// no header, no quoting.
+/// </summary>
 public sealed class HospitalLevelData
 {
     public enHospitalLevelType hospitalLevel;

@@ -1,6 +1,12 @@
 namespace Hospital;
 
-/// <summary>The education a recruitment draws, as chances for 中专 to 博士后 in that order.</summary>
+/// <summary>
+/// The education a recruitment draws, as chances for 中专 to 博士后 in that order. File "GameDatas/RecruitDatas", one
+/// record per channel, grade and staff type: recruitType (enRecruitType value), hospitalLevel
+/// (enHospitalLevelType value), staffType (enStaffType value) - note the order - then six decimal chances for
+/// ZhongZhuan, DaZhuan, BenKe, ShuoShi, BoShi, BoShiHou. Records end with "\r\n" (none after the last), fields
+/// with ","; no header, no quoting.
+/// </summary>
 public sealed class RecruitData
 {
     /// <summary>One chance per education from ZhongZhuan to BoShiHou.</summary>

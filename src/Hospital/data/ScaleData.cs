@@ -1,6 +1,10 @@
 namespace Hospital;
 
-/// <summary>What a building of one size holds.</summary>
+/// <summary>
+/// What a building of one size holds. File "GameDatas/ScaleDatas", one record per scale: scale (enScale value),
+/// maxOutpatientRoomCount, maxInpatientRoomCount, maxDiseaseStarCount, maxLaboratoryRoomCount. Records end with
+/// "\r\n" (none after the last), fields with ","; no header, no quoting.
+/// </summary>
 public sealed class ScaleData
 {
     public enScale scale;

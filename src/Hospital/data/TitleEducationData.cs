@@ -1,6 +1,12 @@
 namespace Hospital;
 
-/// <summary>The title examination for one title and education.</summary>
+/// <summary>
+/// The title examination for one title and education. Files "GameDatas/ClinicalTitleEducationDatas" (doctors),
+/// "GameDatas/NurseTitleEducationDatas", "GameDatas/LaboratoryTitleEducationDatas": staffTitle (enStaffTitle
+/// value), education (enEducation name such as "BoShi", or value), fosterAddTestProb (percent), minPositionAge
+/// (years), initTestProb (percent). Records end with "\r\n" (none after the last), fields with ","; no header, no
+/// quoting.
+/// </summary>
 public sealed class TitleEducationData
 {
     public enStaffTitle staffTitle;

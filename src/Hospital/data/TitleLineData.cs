@@ -1,6 +1,10 @@
 namespace Hospital;
 
-/// <summary>Pay and training of one staff title.</summary>
+/// <summary>
+/// Pay and training of one staff title. Files "GameDatas/DoctorTitleLineData", "GameDatas/NurseTitleLineData",
+/// "GameDatas/LaboratoryTitleLineDatas" (names as they are): staffTitle (enStaffTitle value), salary, fosterCost,
+/// fosterTime (days). Records end with "\r\n" (none after the last), fields with ","; no header, no quoting.
+/// </summary>
 public sealed class TitleLineData
 {
     public enStaffTitle staffTitle;
