@@ -44,6 +44,12 @@ public sealed class HospitalGame : Game
     public Myra.Graphics2D.UI.Desktop Desktop { get; private set; } = null!;
     public GameManager Manager { get; private set; } = null!;
     public ScreenLayout Layout => Ui.Layout;
+
+    /// <summary>
+    /// When set, every frame advances the game by exactly this many seconds instead of the time that
+    /// really passed: screenshots and tests then see the same frames on any machine.
+    /// </summary>
+    public float? FixedFrameSeconds { get; set; }
     /// <summary>Milliseconds from the program's start until the first frame was on screen.</summary>
     public double FirstFrameMilliseconds { get; private set; } = -1;
 
@@ -66,6 +72,9 @@ public sealed class HospitalGame : Game
         Ui.Init(fonts, shapes, layout);
         Input.AttachToWidgets();
         Desktop = new Myra.Graphics2D.UI.Desktop { HasExternalTextInput = true };
+        // The widgets are laid out in layout units; the desktop's scale turns them into window pixels.
+        Desktop.BoundsFetcher = () => new Rectangle(0, 0,
+            (int)MathF.Ceiling(Layout.WindowWidth / Layout.Scale), (int)MathF.Ceiling(Layout.WindowHeight / Layout.Scale));
         Input.TextInput += c => Desktop.OnChar(c);
         Manager = new GameManager(this);
         Manager.SceneLoad();
@@ -114,7 +123,7 @@ public sealed class HospitalGame : Game
             if (Input.WasPressed(Keys.Space)) Manager.OnPauseShortcut();
             if (Input.WasPressed(Keys.F)) Manager.OnSpeedShortcut();
         }
-        Manager.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        Manager.Tick(FixedFrameSeconds ?? (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
     }
 
@@ -126,7 +135,7 @@ public sealed class HospitalGame : Game
         base.Draw(gameTime);
         framesDrawn++;
         if (framesDrawn == 1) FirstFrameMilliseconds = StartClock.Elapsed.TotalMilliseconds;
-        if (options.ScreenshotPath is not null && framesDrawn == 3)
+        if (options.ScreenshotPath is not null && framesDrawn == options.ScreenshotFrames)
         {
             SaveScreenshot(options.ScreenshotPath);
             Exit();

@@ -31,6 +31,8 @@ public static class Program
             return 0;
         }
 
+        if (options.ScreenshotPath is not null || options.GlProbe) NativeEnvironment.UseOffscreenDevices();
+
         BuildSettings settings;
         string dataDir;
         try
@@ -52,6 +54,11 @@ public static class Program
             return 0;
         }
         if (options.BenchFrames > 0) return FrameBenchmark.Run(game, options.BenchFrames);
+        if (options.ScreenshotPath is not null)
+        {
+            // Screenshots play whole frames of 1/60 s so that "--frames 60" is one hospital day.
+            game.FixedFrameSeconds = 1f / 60f;
+        }
         game.Run();
         return 0;
     }

@@ -10,6 +10,8 @@ public sealed record DesktopOptions
     /// <summary>Flags handed on to the build settings, where they win over both settings files.</summary>
     public IReadOnlyDictionary<string, string> SettingFlags { get; init; } = new Dictionary<string, string>();
     public string? ScreenshotPath { get; init; }
+    /// <summary>How many frames are played before the screenshot is taken.</summary>
+    public int ScreenshotFrames { get; init; } = 3;
     public int BenchFrames { get; init; }
     public bool GlProbe { get; init; }
     public int WindowWidth { get; init; } = 540;
@@ -23,7 +25,8 @@ public sealed record DesktopOptions
         "  --time-service 地址   公共时间服务（留空则不使用）\n" +
         "  --channel 渠道        发行渠道，例如 Steam\n" +
         "  --window 宽x高        窗口大小，默认 540x960\n" +
-        "  --screenshot 文件.png 画出第一帧后存成 PNG 并退出\n" +
+        "  --screenshot 文件.png 在屏幕外画出若干帧后存成 PNG 并退出\n" +
+        "  --frames 帧数         截图前播放的帧数（默认 3，每帧 1/60 秒）\n" +
         "  --bench-frames 帧数   播放一段固定场景并报告每帧耗时\n" +
         "  --gl-probe            只检查能否创建图形环境\n" +
         "  --help                显示本说明";
@@ -58,6 +61,7 @@ public sealed record DesktopOptions
             {
                 case "data-dir": options = options with { DataDir = Value() }; break;
                 case "screenshot": options = options with { ScreenshotPath = Value() }; break;
+                case "frames": options = options with { ScreenshotFrames = PositiveInt(name, Value()) }; break;
                 case "bench-frames": options = options with { BenchFrames = PositiveInt(name, Value()) }; break;
                 case "window":
                     var (w, h) = WindowSize(Value());

@@ -88,6 +88,9 @@ public sealed class MainPanel
     }
 
     public bool IsShown => Root.Visible;
+    internal Label GameTimeText => gameTimeText;
+    internal Button PauseButton => pauseButton;
+    internal Button SpeedButton => speedButton;
 
     /// <summary>Shown when a hospital opens: every figure is read fresh.</summary>
     public void ShowPanel()
