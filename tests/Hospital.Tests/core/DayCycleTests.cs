@@ -6,15 +6,9 @@ public class DayCycleTests : IDisposable
     private readonly Func<bool>[] savedChecks = (Func<bool>[])GameCore.dayEventChecks.Clone();
     private readonly List<int> ran = new();
 
-    public DayCycleTests()
-    {
-        LevelTableFixture.Install();
-    }
-
     public void Dispose()
     {
         savedChecks.CopyTo(GameCore.dayEventChecks, 0);
-        LevelTableFixture.Remove();
         f.Dispose();
     }
 

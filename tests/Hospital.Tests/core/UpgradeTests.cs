@@ -8,14 +8,13 @@ public class UpgradeTests : IDisposable
 
     public UpgradeTests()
     {
-        LevelTableFixture.Install();
         GameDatas.platform = platform;
     }
 
     public void Dispose()
     {
         GameDatas.platform = savedPlatform;
-        LevelTableFixture.Remove();
+        GameDatas.serverDateTime = DateTime.MinValue;
         f.Dispose();
     }
 
@@ -110,6 +109,7 @@ public class UpgradeTests : IDisposable
     [Fact]
     public void A_rise_pays_its_archive_score_and_asks_for_a_rating_once_from_the_third_grade()
     {
+        GameDatas.SetServerDateTime(new DateTime(2026, 12, 23, 9, 0, 0));
         GameCore.DoHospitalUpgrade(); // to 一级乙等: no score in the table, too early to ask for a rating
         Assert.Equal(0, platform.AppRatingRequests);
         Assert.Equal(0, GameDatas.gameSaveData.sumArchiveScore);
