@@ -26,6 +26,7 @@ public sealed class GameFixture : IDisposable
         thread.Start();
         Run(() =>
         {
+            UnreachableGrades.Install();
             var options = DesktopOptions.Parse(new[] { "--data-dir", DataDir });
             string dir = DataFolder.Resolve(options.DataDir);
             var settings = SettingsLoader.Load(dir, options.SettingFlags);
