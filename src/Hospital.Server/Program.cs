@@ -2,5 +2,10 @@ namespace Hospital.Server;
 
 public static class Program
 {
-    public static Task Main(string[] args) => Task.CompletedTask;
+    public static async Task Main(string[] args)
+    {
+        var app = HospitalService.Build(args);
+        await HospitalService.PrepareAsync(app);
+        await app.RunAsync();
+    }
 }

@@ -23,6 +23,9 @@ public interface IHospitalStoreSession
 {
     Task<StoredHospital?> GetHospitalAsync(string saveId);
 
+    /// <summary>The hospital without its snapshot, for answers that need only its columns.</summary>
+    Task<HospitalSummary?> GetSummaryAsync(string saveId);
+
     /// <summary>Inserts the hospital or replaces every column of the stored one.</summary>
     Task SaveHospitalAsync(StoredHospital hospital);
 

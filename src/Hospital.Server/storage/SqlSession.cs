@@ -19,16 +19,22 @@ internal sealed class SqlSession : IHospitalStoreSession
 
     public async Task<StoredHospital?> GetHospitalAsync(string saveId)
     {
-        var found = await QueryAsync($"SELECT {HospitalColumns}, snapshot FROM hospitals WHERE save_id = @id", reader =>
-        {
-            var summary = ReadSummary(reader, out string userId);
-            return new StoredHospital(summary.SaveId, userId, summary.HospitalName, summary.CreateDateTime, summary.GameTime,
-                summary.HospitalLevel, summary.LastUploadUtc, summary.IsJobHopping, reader.GetString(8));
-        }, ("id", saveId));
+        var found = await QueryAsync($"SELECT {HospitalColumns}, snapshot FROM hospitals WHERE save_id = @id",
+            reader => new StoredHospital(ReadSummary(reader), reader.GetString(8)), ("id", saveId));
         return found.Count == 0 ? null : found[0];
     }
 
-    public Task SaveHospitalAsync(StoredHospital h) => ExecuteAsync(
+    public async Task<HospitalSummary?> GetSummaryAsync(string saveId)
+    {
+        var found = await QueryAsync($"SELECT {HospitalColumns} FROM hospitals WHERE save_id = @id",
+            reader => ReadSummary(reader), ("id", saveId));
+        return found.Count == 0 ? null : found[0];
+    }
+
+    public Task SaveHospitalAsync(StoredHospital stored)
+    {
+        var h = stored.Summary;
+        return ExecuteAsync(
         $"""
         INSERT INTO hospitals ({HospitalColumns}, snapshot)
         VALUES (@id, @user, @name, @created, @day, @level, @active, @hopping, @snapshot)
@@ -40,7 +46,8 @@ internal sealed class SqlSession : IHospitalStoreSession
         """,
         ("id", h.SaveId), ("user", h.UserId), ("name", h.HospitalName), ("created", h.CreateDateTime.Ticks),
         ("day", h.GameTime), ("level", (int)h.HospitalLevel), ("active", h.LastUploadUtc.Ticks),
-        ("hopping", h.IsJobHopping ? 1 : 0), ("snapshot", h.Snapshot));
+        ("hopping", h.IsJobHopping ? 1 : 0), ("snapshot", stored.Snapshot));
+    }
 
     public Task UpdateSnapshotAsync(string saveId, bool isJobHopping, string snapshot) => ExecuteAsync(
         "UPDATE hospitals SET is_job_hopping = @hopping, snapshot = @snapshot WHERE save_id = @id",
@@ -76,7 +83,7 @@ internal sealed class SqlSession : IHospitalStoreSession
 
     public Task<List<HospitalSummary>> GetRecentHospitalsAsync(string exceptSaveId, int limit) => QueryAsync(
         $"SELECT {HospitalColumns} FROM hospitals WHERE save_id <> @id ORDER BY last_upload_ticks DESC, save_id LIMIT @limit",
-        reader => ReadSummary(reader, out _), ("id", exceptSaveId), ("limit", limit));
+        reader => ReadSummary(reader), ("id", exceptSaveId), ("limit", limit));
 
     public Task<List<RankingRow>> GetRankingAsync(enHospitalLevelType level, DateTime sinceUtc, int limit) => QueryAsync(
             """
@@ -110,18 +117,15 @@ internal sealed class SqlSession : IHospitalStoreSession
         return rows.ToDictionary(r => r.Level, r => r.Place);
     }
 
-    private static HospitalSummary ReadSummary(DbDataReader reader, out string userId)
-    {
-        userId = reader.GetString(1);
-        return new HospitalSummary(
-            reader.GetString(0),
-            reader.GetString(2),
-            new DateTime(Convert.ToInt64(reader.GetValue(3)), DateTimeKind.Unspecified),
-            Convert.ToInt32(reader.GetValue(4)),
-            (enHospitalLevelType)Convert.ToInt32(reader.GetValue(5)),
-            new DateTime(Convert.ToInt64(reader.GetValue(6)), DateTimeKind.Utc),
-            Convert.ToInt32(reader.GetValue(7)) != 0);
-    }
+    private static HospitalSummary ReadSummary(DbDataReader reader) => new(
+        reader.GetString(0),
+        reader.GetString(1),
+        reader.GetString(2),
+        new DateTime(Convert.ToInt64(reader.GetValue(3)), DateTimeKind.Unspecified),
+        Convert.ToInt32(reader.GetValue(4)),
+        (enHospitalLevelType)Convert.ToInt32(reader.GetValue(5)),
+        new DateTime(Convert.ToInt64(reader.GetValue(6)), DateTimeKind.Utc),
+        Convert.ToInt32(reader.GetValue(7)) != 0);
 
     // ---- plumbing: every value goes in as a parameter, never into the statement text ----
 

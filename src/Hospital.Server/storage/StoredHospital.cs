@@ -4,20 +4,12 @@ namespace Hospital.Server;
 /// One hospital as the service keeps it: the columns the lists and rules query, and the last snapshot
 /// (the upload record as JSON, hired-away employees already taken out).
 /// </summary>
-public sealed record StoredHospital(
-    string SaveId,
-    string UserId,
-    string HospitalName,
-    DateTime CreateDateTime,
-    int GameTime,
-    enHospitalLevelType HospitalLevel,
-    DateTime LastUploadUtc,
-    bool IsJobHopping,
-    string Snapshot);
+public sealed record StoredHospital(HospitalSummary Summary, string Snapshot);
 
-/// <summary>The part of a hospital that the social list shows.</summary>
+/// <summary>The columns of a hospital: who owns it, what the social list shows, when it was last active.</summary>
 public sealed record HospitalSummary(
     string SaveId,
+    string UserId,
     string HospitalName,
     DateTime CreateDateTime,
     int GameTime,
