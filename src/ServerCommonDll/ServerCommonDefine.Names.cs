@@ -7,10 +7,10 @@ namespace ServerCommonDll;
 public static partial class ServerCommonDefine
 {
     /// <summary>
-    /// Characters that would break the stored comma lists and the signed form; they follow the file's
-    /// words in this order.
+    /// Characters that would break the stored comma lists and the service's form, so no name may hold
+    /// them; they follow the file's words in this order.
     /// </summary>
-    public static readonly string[] AlwaysBlockedWords = { ",", "*", "\r\n", " ", "&", "=" };
+    public static readonly IReadOnlyList<string> AlwaysBlockedWords = [",", "*", "\r\n", " ", "&", "="];
 
     /// <summary>Every non-empty field of every "\r\n" record of the blocked-word file, then the separators.</summary>
     public static List<string> ReadPingBiCiList(string fileText)

@@ -16,7 +16,7 @@ public static class Hospitals
         staff.staffId = staffId;
         staff.name = name;
         staff.staffEmotion = emotion;
-        staff.staffTitle = enStaffTitle.ZhuZhiYiShi;
+        staff.staffTitle = enStaffTitle.Title2;
         staff.education = enEducation.BenKe;
         staff.entryAge = 28;
         staff.entryDateTime = new DateTime(2000, 3, 1);

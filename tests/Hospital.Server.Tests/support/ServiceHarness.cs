@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Hospital.Server.Tests;
 
 /// <summary>The service running on loopback over a test database, with a hand-moved clock and its logs kept.</summary>
