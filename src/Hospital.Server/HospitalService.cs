@@ -33,7 +33,9 @@ public static class HospitalService
     public static WebApplication Build(ServiceOptions options, string url, TimeProvider? time = null, Action<ILoggingBuilder>? logging = null)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        // Nothing from files or the environment: the settings given are the whole configuration.
         builder.Configuration.Sources.Clear();
+        builder.Configuration.AddInMemoryCollection();
         builder.WebHost.UseUrls(url);
         if (logging is not null) logging(builder.Logging);
         return Configure(builder, options, time ?? TimeProvider.System);

@@ -31,7 +31,18 @@ public sealed class RankingRules
                     .Select(r => new RankingData(r.SaveId, r.HospitalName, r.UpgradeGameTime, clock.ToLocal(r.UpgradeUtc)))
                     .ToList();
             }
-            response.selfRankingDatas = await session.GetPlacesAsync(request.saveId, since);
+            response.selfRankingDatas = await GetPlacesAsync(session, request.saveId, clock.UtcNow);
             return response;
         }, cancellationToken);
+
+    /// <summary>
+    /// The hospital's places on the boards as they are listed: a rise beyond the listed places is no place
+    /// yet. The game settles a ranking reward on the first place it is told, so telling it "place 80" would
+    /// settle for nothing a hospital that may still climb onto the board as older rises leave the window.
+    /// </summary>
+    public static async Task<Dictionary<enHospitalLevelType, int>> GetPlacesAsync(IHospitalStoreSession session, string saveId, DateTime nowUtc)
+    {
+        var places = await session.GetPlacesAsync(saveId, WindowStart(nowUtc));
+        return places.Where(p => p.Value <= ServerCommonDefine.RankingCount).ToDictionary(p => p.Key, p => p.Value);
+    }
 }

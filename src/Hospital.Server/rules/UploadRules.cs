@@ -43,7 +43,7 @@ public sealed class UploadRules
             await session.SaveHospitalAsync(new StoredHospital(summary, JsonConventions.Serialize(upload)));
 
             if (upload.isGetSelfRanking)
-                response.selfRankings = await session.GetPlacesAsync(upload.saveId, RankingRules.WindowStart(now));
+                response.selfRankings = await RankingRules.GetPlacesAsync(session, upload.saveId, now);
             return response;
         }, cancellationToken);
 

@@ -34,19 +34,32 @@ public sealed class SqliteBackend : Backend
 }
 
 /// <summary>
-/// The server .ci/services starts (or HOSPITAL_TEST_POSTGRES); every test works in a schema of its own,
-/// dropped afterwards.
+/// The server .ci/services starts, reached through the connection string it leaves in its folder (or the one
+/// in HOSPITAL_TEST_POSTGRES); every test works in a schema of its own, dropped afterwards.
 /// </summary>
 public sealed class PostgresBackend : Backend
 {
-    public const string DefaultConnection = "Host=127.0.0.1;Port=55432;Username=hospital;Password=hospital;Database=hospital_test;Timeout=5";
-
+    private static readonly Lazy<string?> connection = new(FindConnection);
     private static readonly Lazy<string?> unavailableReason = new(Probe);
     private readonly List<string> schemas = new();
 
-    private static string Connection => Environment.GetEnvironmentVariable("HOSPITAL_TEST_POSTGRES") is { Length: > 0 } configured
-        ? configured
-        : DefaultConnection;
+    private static string Connection => connection.Value ?? throw new InvalidOperationException("no PostgreSQL connection is configured");
+
+    /// <summary>The setting of the environment first, then what .ci/services wrote; null when neither is there.</summary>
+    private static string? FindConnection()
+    {
+        if (Environment.GetEnvironmentVariable("HOSPITAL_TEST_POSTGRES") is { Length: > 0 } configured) return configured;
+        string folder = Environment.GetEnvironmentVariable("HOSPITAL_TEST_PG_DIR") is { Length: > 0 } dir ? dir : "/tmp/hospital-test-pg";
+        try
+        {
+            string text = File.ReadAllText(Path.Combine(folder, "connection")).Trim();
+            return text.Length > 0 ? text : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     public override void SkipUnlessAvailable() => Skip.If(unavailableReason.Value is not null, unavailableReason.Value);
 
@@ -74,15 +87,19 @@ public sealed class PostgresBackend : Backend
 
     private static string? Probe()
     {
+        if (connection.Value is null)
+            return "no PostgreSQL server is configured (HOSPITAL_TEST_POSTGRES, or the connection file of .ci/services, which starts one)";
         try
         {
-            using var connection = new NpgsqlConnection(Connection);
-            connection.Open();
+            using var open = new NpgsqlConnection(Connection);
+            open.Open();
             return null;
         }
-        catch (Exception e) when (e is NpgsqlException or InvalidOperationException or System.Net.Sockets.SocketException or TimeoutException)
+        catch (Exception e) when (e is NpgsqlException or InvalidOperationException or ArgumentException or System.Net.Sockets.SocketException or TimeoutException)
         {
-            return $"no PostgreSQL server answers at {new NpgsqlConnectionStringBuilder(Connection) { Password = null }} ({e.Message}); .ci/services starts one";
+            // The password stays out of the reason: it is shown in the test report.
+            var shown = new NpgsqlConnectionStringBuilder(Connection) { Password = null };
+            return $"no PostgreSQL server answers at {shown.Host}:{shown.Port} ({e.Message}); .ci/services starts one";
         }
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Hospital.Server.Tests;
@@ -48,6 +49,18 @@ public sealed class ServiceHarness : IAsyncDisposable
         var http = new HttpClient { BaseAddress = service.BaseUrl };
         return new ServiceHarness(service, http, clock, logs);
     }
+
+    /// <summary>Every hospital the store holds, most recently active first: what a refused request must leave alone.</summary>
+    public Task<List<HospitalSummary>> StoredHospitalsAsync() =>
+        Store.ReadAsync(session => session.GetRecentHospitalsAsync("", int.MaxValue), CancellationToken.None);
+
+    public Task<StoredHospital?> StoredHospitalAsync(string saveId) =>
+        Store.ReadAsync(session => session.GetHospitalAsync(saveId), CancellationToken.None);
+
+    public Task<Dictionary<int, string>> StoredHiresAsync(string saveId) =>
+        Store.ReadAsync(session => session.GetHiresAsync(saveId), CancellationToken.None);
+
+    private IHospitalStore Store => service.Services.GetRequiredService<IHospitalStore>();
 
     public async ValueTask DisposeAsync()
     {
