@@ -34,6 +34,10 @@ public sealed class HeadlessView : IGameView
     public void RefreshDepartmentPanel() { }
     public void RefreshLaboratoryPanel() { }
     public void RefreshPatentPanel() { }
+    public void RefreshBuilding(enBuildingType buildingType) { }
+    public void DoStaffChangeRefreshPromptFlg() { }
+    public void RefreshExpandButtonTexts() { }
+    public void PlaySuccessSound() { }
 
     public void ShowSelect(string prompt, string leftButton, string rightButton, Action<int>? doClick, bool isClickBkClose) =>
         dialogs.Enqueue(new SimDialog(false, "", prompt, new[] { leftButton, rightButton }, doClick));
