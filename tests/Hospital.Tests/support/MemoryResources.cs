@@ -21,6 +21,12 @@ internal sealed class MemoryResources : IResources
         return this;
     }
 
+    /// <summary>The records of a table, as the loader splits them.</summary>
+    public string[] Records(string name) => Texts[name].Split("\r\n");
+
+    /// <summary>Rewrites one table record by record.</summary>
+    public MemoryResources Edit(string name, Func<string[], IEnumerable<string>> edit) => With(name, [.. edit(Records(name))]);
+
     public MemoryResources Without(string name)
     {
         Texts.Remove(name);
