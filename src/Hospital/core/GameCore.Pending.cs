@@ -12,9 +12,6 @@ public static partial class GameCore
     /// <summary>Trainings and moods: none can be started yet.</summary>
     private static void DoStaffTimer() { }
 
-    /// <summary>The day's patients: nobody arrives until the patient flow is in.</summary>
-    private static void DoDayNewPatient() { }
-
     private static bool DoStatusTimer() => false;
     private static bool DoPatentTimer() => false;
     private static bool DoDiseaseEventCheck(bool isUnlock) => false;

@@ -10,7 +10,7 @@ public abstract partial class Staff
     /// <summary>Each granted pay rise multiplies the salary by this.</summary>
     private const float RaiseSalaryFactor = 1.2f;
 
-    private static PlayerDatas OpenHospital => GameCore.Hospital;
+    protected static PlayerDatas OpenHospital => GameCore.Hospital;
 
     private bool IsHired => entryDateTime != DateTime.MinValue;
 
@@ -130,9 +130,10 @@ public abstract partial class Staff
         emotionStartTime = OpenHospital.hospitalTime;
     }
 
-    private bool IsDiscouraged => staffEmotion is enStaffEmotion.Downcast or enStaffEmotion.JobHopping;
+    /// <summary>A downcast or job-hopping employee works a fifth worse.</summary>
+    protected bool IsDiscouraged => staffEmotion is enStaffEmotion.Downcast or enStaffEmotion.JobHopping;
 
-    private bool IsStriving => staffEmotion == enStaffEmotion.Struggle;
+    protected bool IsStriving => staffEmotion == enStaffEmotion.Struggle;
 
     /// <summary>One line that introduces the employee: kind, department, title, age, education, training, mood, duty.</summary>
     public string GetStaffInfoString() =>
@@ -147,4 +148,22 @@ public abstract partial class Staff
         if (staffType == enStaffType.Doctor && IsMaxTitle()) return isExpert ? "院士" : "院士评选";
         return "已培训";
     }
+
+    /// <summary>All patients of one of the day's count maps.</summary>
+    protected static int SumCounts(Dictionary<int, int> counts)
+    {
+        int sum = 0;
+        foreach (int count in counts.Values) sum += count;
+        return sum;
+    }
+
+    /// <summary>
+    /// A nurse's or technician's support at the disease's doctor title, a tenth more for each title above it,
+    /// taken in double precision and kept in single.
+    /// </summary>
+    protected float GetSupportByTitle(DiseaseData data) =>
+        (float)(RateMath.Pow(GameDatas.StaffTitleRatePlus, (int)staffTitle - (int)data.minDoctorTitle) * GetInitSupportRate());
+
+    private float GetInitSupportRate() =>
+        staffType == enStaffType.Nurse ? GameDatas.InitNursePrompteCureRate : GameDatas.InitLaboratoryPrompteDiagnoseRate;
 }

@@ -34,6 +34,9 @@ public interface IGameView
     /// <summary>The warnings over the outpatient and the inpatient building; an empty text hides one.</summary>
     void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning);
 
+    /// <summary>The day's new patients, which set how many walking figures the buildings view sends out.</summary>
+    void RefreshTodayPatientCount(int todayPatientCount);
+
     // ---- panels refreshed at the end of every day, if open ----
 
     /// <summary>The doctor, nurse and laboratory lists and the emergency duty list.</summary>
