@@ -127,14 +127,14 @@ public static partial class GameCore
     public static void CheckOutInpatient()
     {
         var hospital = Hospital;
-        if (BuildingStands(hospital, enBuildingType.Outpatient)
-            && OpenMissing(hospital, hospital.outpatients, department => new Outpatient(department)))
+        if (GetCompleteBuilding(enBuildingType.Outpatient) is not null
+            && OpenMissing(hospital.outpatients, department => new Outpatient(department)))
         {
             SaveOutpatientGroup(hospital);
             gameView.RefreshOutpatientPanel();
         }
-        if (BuildingStands(hospital, enBuildingType.Inpatient)
-            && OpenMissing(hospital, hospital.inpatients, department => new Inpatient(department)))
+        if (GetCompleteBuilding(enBuildingType.Inpatient) is not null
+            && OpenMissing(hospital.inpatients, department => new Inpatient(department)))
         {
             SaveInpatientGroup(hospital);
             gameView.RefreshInpatientPanel();
@@ -142,23 +142,15 @@ public static partial class GameCore
     }
 
     /// <summary>Adds a record for each clinical department whose building stands and has none; true if any was added.</summary>
-    private static bool OpenMissing<T>(PlayerDatas hospital, Dictionary<enDepartmentType, T> records, Func<enDepartmentType, T> open)
+    private static bool OpenMissing<T>(Dictionary<enDepartmentType, T> records, Func<enDepartmentType, T> open)
     {
         bool opened = false;
         foreach (var department in GameDatas.outpatientDepartmentList)
         {
-            if (records.ContainsKey(department) || !BuildingStands(hospital, ClinicalBuildingOf(department))) continue;
+            if (records.ContainsKey(department) || GetCompleteBuilding(DepartmentToBuildingType(department)) is null) continue;
             records[department] = open(department);
             opened = true;
         }
         return opened;
     }
-
-    /// <summary>A building stands once its first construction is done; until then its scale is NULL.</summary>
-    private static bool BuildingStands(PlayerDatas hospital, enBuildingType type) =>
-        hospital.buildings.TryGetValue(type, out var building) && building.scale != enScale.NULL;
-
-    /// <summary>The building of a clinical department has the department's name.</summary>
-    private static enBuildingType ClinicalBuildingOf(enDepartmentType department) =>
-        Enum.Parse<enBuildingType>(department.ToString());
 }

@@ -6,12 +6,6 @@ namespace Hospital;
 // the real operation in the area's own file.
 public static partial class GameCore
 {
-    /// <summary>Buildings under construction: none can be started yet.</summary>
-    private static void DoBuildingTimer() { }
-
-    /// <summary>Trainings and moods: none can be started yet.</summary>
-    private static void DoStaffTimer() { }
-
     private static bool DoStatusTimer() => false;
     private static bool DoPatentTimer() => false;
     private static bool DoDiseaseEventCheck(bool isUnlock) => false;

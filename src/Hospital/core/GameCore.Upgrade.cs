@@ -154,7 +154,7 @@ public static partial class GameCore
     private static string GetInpatientBuildingWarning(PlayerDatas hospital)
     {
         foreach (var ward in hospital.inpatients.Values)
-            if (ward.patients.Count > 0 && ward.GetTreatRate() < 1)
+            if (ward.GetPatientSum() > 0 && ward.GetTreatRate() < 1)
                 return DepartmentName(ward.department) + "住院部治疗率低于100%，请合理分配住院部医生精力";
         return "";
     }

@@ -37,6 +37,11 @@ internal sealed class RecordingView : IGameView
     public int TodayPatientCount { get; private set; } = -1;
     public void RefreshTodayPatientCount(int todayPatientCount) => TodayPatientCount = todayPatientCount;
 
+    public void RefreshBuilding(enBuildingType buildingType) => Calls.Add($"{nameof(RefreshBuilding)}({buildingType})");
+    public void DoStaffChangeRefreshPromptFlg() => Calls.Add(nameof(DoStaffChangeRefreshPromptFlg));
+    public void RefreshExpandButtonTexts() => Calls.Add(nameof(RefreshExpandButtonTexts));
+    public void PlaySuccessSound() => Calls.Add(nameof(PlaySuccessSound));
+
     public void RefreshHospitalLevel() => Calls.Add(nameof(RefreshHospitalLevel));
     public void ShowHospitalUpgradePanel() => Calls.Add(nameof(ShowHospitalUpgradePanel));
     public void RefreshArchiveScorePanel() => Calls.Add(nameof(RefreshArchiveScorePanel));
