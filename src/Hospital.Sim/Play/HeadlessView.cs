@@ -38,6 +38,7 @@ public sealed class HeadlessView : IGameView
     public void DoStaffChangeRefreshPromptFlg() { }
     public void RefreshExpandButtonTexts() { }
     public void PlaySuccessSound() { }
+    public void RefreshTodayPatientCount(int todayPatientCount) { }
 
     public void ShowSelect(string prompt, string leftButton, string rightButton, Action<int>? doClick, bool isClickBkClose) =>
         dialogs.Enqueue(new SimDialog(false, "", prompt, new[] { leftButton, rightButton }, doClick));
