@@ -17,6 +17,9 @@ public sealed partial class GameManager
 
     public void RefreshArchiveScorePanel() { }
 
+    /// <summary>The main screen has no status icons yet; the statuses still act on the hospital.</summary>
+    public void RefreshHospitalStatus() { }
+
     public void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning) { }
 
     public void RefreshHRPanelShowDatas() { }

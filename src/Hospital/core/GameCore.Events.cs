@@ -33,11 +33,8 @@ public static partial class GameCore
         hospital.hospitalEvent = new HospitalEvent(eventType, eventDataString);
         SaveHospitalEventGroup(hospital);
         CheckHospitalEvent();
-        onEventRaised?.Invoke(eventType);
+        ScheduleNextRandomTime(eventType);
     }
-
-    /// <summary>Runs after an event is raised and shown (the random-event scheduler draws its next time here).</summary>
-    internal static Action<enEventType>? onEventRaised;
 
     /// <summary>Shows the pending event, holding the clock. Nothing pending: the clock is not touched.</summary>
     public static void CheckHospitalEvent()
