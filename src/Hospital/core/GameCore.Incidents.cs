@@ -78,7 +78,7 @@ public static partial class GameCore
 
     /// <summary>The first ward with patients whom today's doctors could not all treat.</summary>
     internal static Inpatient? FindUndertreatedWard(PlayerDatas hospital) =>
-        hospital.inpatients.Values.FirstOrDefault(ward => ward.patients.Count > 0 && ward.GetTreatRate() < 1);
+        hospital.inpatients.Values.FirstOrDefault(ward => ward.GetPatientSum() > 0 && ward.GetTreatRate() < 1);
 
     // ---- unpaid bill ----
 
