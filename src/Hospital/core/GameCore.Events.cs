@@ -10,6 +10,14 @@ public static partial class GameCore
     private static readonly Dictionary<enEventType, Action<string>> eventShowers = new()
     {
         [enEventType.PromptMessage] = ShowPromptMessageEvent,
+        [enEventType.PaySalary] = NoData(ShowPaySalary),
+        [enEventType.LogisticsPay] = NoData(ShowLogisticsPay),
+        [enEventType.YearEndBonus] = NoData(ShowYearEndBonus),
+        [enEventType.MedicalDisturbance] = NoData(ShowMedicalDisturbance),
+        [enEventType.FreeTreatment] = WithBool(ShowFreeTreatment),
+        [enEventType.MysteriousRichDonation] = NoData(ShowMysteriousRichDonation),
+        [enEventType.NaturalDisaster] = WithInt(ShowNaturalDisaster),
+        [enEventType.HealthCommission] = NoData(ShowHealthCommission),
     };
 
     /// <summary>Registers how a kind of event is shown; the calendar and the checks raise only known kinds.</summary>

@@ -22,6 +22,7 @@ public class ThreeYearRunTests : IDisposable
             salaryDays.Add(GameCore.GetHospitalDateTimeNow());
             GameCore.ClearHospitalEvent();
         })));
+        f.Hospital.hospitalFund = GameDatas.InitHospitalFund;
         BuildInternalMedicine();
         LevelTableFixture.Next(f.Hospital).hospitalDoctorTitle = enStaffTitle.Title3;
         GameDatas.hospitalLevelDatas[enHospitalLevelType.YiJiJiaDeng].unlockDiseaseCount = 99;
@@ -52,7 +53,21 @@ public class ThreeYearRunTests : IDisposable
         while (f.Hospital.hospitalTime < day)
         {
             Routines.Update(1f / 60f);
-            Assert.True(GameCore.IsHospitalTimeRunning, f.View.LastDialog?.Prompt ?? "the clock stopped");
+            AnswerLikeADirector();
+        }
+    }
+
+    /// <summary>
+    /// The director answers whatever holds the clock with its right-hand button (pay, approve, join, take
+    /// the loan); a held clock with nothing to answer is a fault.
+    /// </summary>
+    private void AnswerLikeADirector()
+    {
+        for (int presses = 0; !GameCore.IsHospitalTimeRunning; presses++)
+        {
+            var dialog = f.View.LastDialog;
+            Assert.True(dialog is not null && presses < 5, dialog?.Prompt ?? $"the clock stopped on day {f.Hospital.hospitalTime} with {f.Hospital.hospitalEvent?.eventType}: {string.Join(" / ", f.Log)}");
+            f.View.Press(dialog!.Buttons.Length - 1);
         }
     }
 

@@ -23,6 +23,7 @@ internal class HospitalFixture : IDisposable
         GameCore.gameView = View;
         GameCore.log = Log.Add;
         LevelTableFixture.Install();
+        SalaryTableFixture.Install();
         Hospital = new PlayerDatas(saveId);
         GameDatas.playerDatas = Hospital;
     }
@@ -39,6 +40,7 @@ internal class HospitalFixture : IDisposable
         GameCore.StopHospitalTimeManager();
         Routines.Clear();
         LevelTableFixture.Remove();
+        SalaryTableFixture.Remove();
         GameDatas.playerDatas = null;
         GameDatas.store = savedStore;
         GameDatas.gameSaveData = savedGameSave;
