@@ -24,7 +24,7 @@ public static partial class GameCore
     internal static void RegisterRandomEventData(enEventType eventType, Func<string?> makeData) => randomEventDataMakers[eventType] = makeData;
 
     /// <summary>The day's random event, if one is due; true when one was raised.</summary>
-    private static bool DoRandomEventCheck()
+    internal static bool DoRandomEventCheck()
     {
         var hospital = Hospital;
         var schedule = hospital.randomEventManager;

@@ -20,7 +20,7 @@ public static partial class GameCore
     /// Ends the statuses whose time has run out: every end effect applies, and the message of the last one
     /// in the map's order is raised. Returns whether a message was raised.
     /// </summary>
-    private static bool DoStatusTimer()
+    internal static bool DoStatusTimer()
     {
         var statuses = Statuses;
         var ended = new List<enHospitalStatus>();
