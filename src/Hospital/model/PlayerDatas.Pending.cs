@@ -9,4 +9,25 @@ public partial class PlayerDatas
     public void RefreshDoctorEmergencySet() { }
     public void RefreshLaboratoryRoomUseRate() { }
     public void RefreshEmergenyAddPatientRates() { }
+
+    /// <summary>
+    /// Each disease gains the cure bonus once per distinct device model of its department and level.
+    /// Devices arrive before the patient flow is in, so the bonus is kept here until the flow's own
+    /// rebuilds replace this file.
+    /// </summary>
+    public void RefreshDevicePromoteCureRates()
+    {
+        devicePromoteCureRates.Clear();
+        foreach (var disease in GameDatas.diseaseDatas.Values)
+        {
+            if (!devices.TryGetValue(disease.department, out var owned)) continue;
+            var counted = new HashSet<int>();
+            foreach (var device in owned)
+            {
+                if (GameDatas.deviceDatas[device.deviceId].deviceLevel != disease.diseaseLevel) continue;
+                if (!counted.Add(device.deviceId)) continue;
+                devicePromoteCureRates[disease.diseaseId] = devicePromoteCureRates.GetValueOrDefault(disease.diseaseId) + GameDatas.DevicePromoteCureRate;
+            }
+        }
+    }
 }

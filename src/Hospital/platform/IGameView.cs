@@ -37,6 +37,18 @@ public interface IGameView
     /// <summary>The warnings over the outpatient and the inpatient building; an empty text hides one.</summary>
     void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning);
 
+    /// <summary>One building's picture, size badge and construction progress.</summary>
+    void RefreshBuilding(enBuildingType buildingType);
+
+    /// <summary>After the staff changed: the hint flags of the main screen, the doctor panel, the buildings and the department panel.</summary>
+    void DoStaffChangeRefreshPromptFlg();
+
+    /// <summary>The expand and size texts of the outpatient, inpatient and department panels, if open.</summary>
+    void RefreshExpandButtonTexts();
+
+    /// <summary>The success fanfare (a star won).</summary>
+    void PlaySuccessSound();
+
     // ---- panels refreshed at the end of every day, if open ----
 
     /// <summary>The doctor, nurse and laboratory lists and the emergency duty list.</summary>

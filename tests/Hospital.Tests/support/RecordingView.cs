@@ -33,6 +33,11 @@ internal sealed class RecordingView : IGameView
         Calls.Add(nameof(RefreshBuildingPromptTexts));
     }
 
+    public void RefreshBuilding(enBuildingType buildingType) => Calls.Add($"{nameof(RefreshBuilding)}({buildingType})");
+    public void DoStaffChangeRefreshPromptFlg() => Calls.Add(nameof(DoStaffChangeRefreshPromptFlg));
+    public void RefreshExpandButtonTexts() => Calls.Add(nameof(RefreshExpandButtonTexts));
+    public void PlaySuccessSound() => Calls.Add(nameof(PlaySuccessSound));
+
     public void RefreshHospitalLevel() => Calls.Add(nameof(RefreshHospitalLevel));
     public void ShowHospitalUpgradePanel() => Calls.Add(nameof(ShowHospitalUpgradePanel));
     public void RefreshHospitalStatus() => Calls.Add(nameof(RefreshHospitalStatus));
