@@ -13,13 +13,11 @@ public static partial class GameCore
 
     /// <summary>Everything the bill shows and charges, worked out once when it is shown.</summary>
     private sealed record MonthlyBill(
-        long doctorSalary, long nurseSalary, long laboratorySalary, long? bonus,
-        long buildingUpkeep, long roomUpkeep, long wardUpkeep, long laboratoryRoomUpkeep, long ambulanceUpkeep,
+        long doctorSalary, long nurseSalary, long laboratorySalary, long? bonus, UpkeepCosts upkeep,
         IReadOnlyList<LoanInstalment> loans, long principalDue, long interestDue)
     {
         public long Salaries => doctorSalary + nurseSalary + laboratorySalary;
-        public long Upkeep => buildingUpkeep + roomUpkeep + wardUpkeep + laboratoryRoomUpkeep + ambulanceUpkeep;
-        public long Total => Salaries + (bonus ?? 0) + Upkeep + principalDue + interestDue;
+        public long Total => Salaries + (bonus ?? 0) + upkeep.total + principalDue + interestDue;
         public long PrincipalOwed => loans.Sum(loan => loan.principal);
     }
 
@@ -54,11 +52,7 @@ public static partial class GameCore
         }
 
         return new MonthlyBill(doctors, nurses, laboratories,
-            IsYearEndBonusMonth(today) ? doctors + nurses + laboratories : null,
-            hospital.buildings.Values.Sum(building => building.GetUpkeepCostPerMonth()),
-            GetKeepRoomCost(GetOutpatientRoomCount()), GetKeepRoomCost(GetGetInpatientRoomCount()),
-            GetKeepRoomCost(hospital.laboratoryManager.roomCount), GetKeepAmbulanceCost(hospital.emergenyManager.ambulanceCount),
-            loans, principal, (long)Math.Round(interest, MidpointRounding.ToEven));
+            IsYearEndBonusMonth(today) ? doctors + nurses + laboratories : null, GetUpkeepCosts(), loans, principal, (long)Math.Round(interest, MidpointRounding.ToEven));
     }
 
     /// <summary>
@@ -74,7 +68,7 @@ public static partial class GameCore
     }
 
     /// <summary>The month's profit index: cure income less salaries and upkeep (the bonus and the loans are not counted).</summary>
-    private static long GetProfitIndex(MonthlyBill bill) => Hospital.hospitalStatsData.monthlyIncome - bill.Salaries - bill.Upkeep;
+    private static long GetProfitIndex(MonthlyBill bill) => Hospital.hospitalStatsData.monthlyIncome - bill.Salaries - bill.upkeep.total;
 
     public static void ShowPaySalary()
     {
@@ -90,9 +84,10 @@ public static partial class GameCore
         var text = new System.Text.StringBuilder("院长，以下为待支付费用：" + BillSeparator);
         text.Append(Line("医生工资", bill.doctorSalary)).Append(Line("护士工资", bill.nurseSalary)).Append(Line("检验师工资", bill.laboratorySalary));
         if (bill.bonus is long bonus) text.Append(BillSeparator).Append(Line("员工年终奖", bonus));
+        var upkeep = bill.upkeep;
         text.Append(BillSeparator)
-            .Append(Line("建筑维护费用", bill.buildingUpkeep)).Append(Line("诊室维护费用", bill.roomUpkeep)).Append(Line("病房维护费用", bill.wardUpkeep))
-            .Append(Line("检验室维护费用", bill.laboratoryRoomUpkeep)).Append(Line("救护车维护费用", bill.ambulanceUpkeep));
+            .Append(Line("建筑维护费用", upkeep.buildings)).Append(Line("诊室维护费用", upkeep.outpatientRooms)).Append(Line("病房维护费用", upkeep.wards))
+            .Append(Line("检验室维护费用", upkeep.laboratoryRooms)).Append(Line("救护车维护费用", upkeep.ambulances));
         if (bill.loans.Count > 0)
             text.Append(BillSeparator).Append(Line("剩余贷款本金", bill.PrincipalOwed))
                 .Append(Line("本期偿还本金", bill.principalDue)).Append(Line("本期偿还利息", bill.interestDue));
@@ -145,7 +140,7 @@ public static partial class GameCore
     /// <summary>A paid bonus lifts every low mood back to normal; those already striving stay striving.</summary>
     private static void DoCheerUpAfterBonus()
     {
-        foreach (var employee in GetStaffList().Where(s => s.staffEmotion != enStaffEmotion.Struggle))
+        foreach (var employee in GetStaffList().Values.Where(s => s.staffEmotion != enStaffEmotion.Struggle))
             employee.ChangeEmotion(enStaffEmotion.NULL);
         var hospital = Hospital;
         SaveDoctorGroup(hospital);

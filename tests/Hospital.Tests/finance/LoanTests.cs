@@ -113,6 +113,8 @@ public class LoanTests : IDisposable
     [Fact]
     public void An_unpaid_bill_ends_in_bankruptcy_and_the_way_back_to_the_archives()
     {
+        using var tables = new TableSwap();
+        tables.Empty(GameDatas.buildingDatas)[enBuildingType.Surgery] = new BuildingData { buildingType = enBuildingType.Surgery, buildTime = 400 };
         FinanceHospital.Build(H);
         H.hospitalFund = 0;
         GameDatas.gameSaveData.autoEventTypeList.Add(enAutoEventType.LogisticsPay);
