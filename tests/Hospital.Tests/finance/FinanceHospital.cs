@@ -1,6 +1,6 @@
 namespace Hospital.Tests;
 
-/// <summary>The small hospital the money tests bill: staff on the fixture's round salaries, a few buildings and rooms.</summary>
+/// <summary>The small hospital the money tests bill: staff on the flow fixture's round salaries, a few buildings and rooms.</summary>
 internal static class FinanceHospital
 {
     /// <summary>First day of a month of the first hospital year (2000, a leap year): January is day 0.</summary>
@@ -27,8 +27,8 @@ internal static class FinanceHospital
     }
 
     /// <summary>
-    /// Salaries 4,500 (doctors 1,000 + 2,000, a nurse 500, a technician 1,000); upkeep 5,685 (an outpatient
-    /// building 1,000, a surgery site 666, two rooms 2,019, a ward 1,000, a laboratory room 1,000). 10,185 a month.
+    /// Salaries 22,000 (doctors 5,000 + 10,000, a nurse 3,000, a technician 4,000); upkeep 5,685 (an outpatient
+    /// building 1,000, a surgery site 666, two rooms 2,019, a ward 1,000, a laboratory room 1,000). 27,685 a month.
     /// </summary>
     public static void Build(PlayerDatas hospital)
     {
@@ -43,7 +43,7 @@ internal static class FinanceHospital
         hospital.laboratoryManager.roomCount = 1;
     }
 
-    public const long MonthlyTotal = 10_185;
+    public const long MonthlyTotal = 27_685;
 
     /// <summary>Raises the monthly bill on the given day and gives back its dialog.</summary>
     public static RecordingView.Dialog RaiseBill(HospitalFixture f, int day)

@@ -72,7 +72,7 @@ public class LoanTests : IDisposable
 
         Assert.Equal(0, H.hospitalFund);
         Assert.Null(H.hospitalEvent);
-        Assert.Equal(day + ",9185", f.Store.GetString(H.saveKeys.loanKey));
+        Assert.Equal(day + ",26685", f.Store.GetString(H.saveKeys.loanKey));
     }
 
     [Fact]

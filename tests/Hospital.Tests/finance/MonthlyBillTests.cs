@@ -22,12 +22,12 @@ public class MonthlyBillTests : IDisposable
         Assert.Equal(new[] { "支  付" }, bill.Buttons);
         Assert.Equal(
             "院长，以下为待支付费用：\r\n-----------------------------"
-            + "\r\n医生工资：<color=#dd8800>3,000元</color>\r\n护士工资：<color=#dd8800>500元</color>\r\n检验师工资：<color=#dd8800>1,000元</color>"
+            + "\r\n医生工资：<color=#dd8800>15,000元</color>\r\n护士工资：<color=#dd8800>3,000元</color>\r\n检验师工资：<color=#dd8800>4,000元</color>"
             + "\r\n-----------------------------"
             + "\r\n建筑维护费用：<color=#dd8800>1,666元</color>\r\n诊室维护费用：<color=#dd8800>2,019元</color>\r\n病房维护费用：<color=#dd8800>1,000元</color>"
             + "\r\n检验室维护费用：<color=#dd8800>1,000元</color>\r\n救护车维护费用：<color=#dd8800>0元</color>"
-            + "\r\n-----------------------------\r\n合计支付：<color=#dd8800>10,185元</color>"
-            + "\r\n-----------------------------\r\n月利润指数：<color=#dd8800>-185元</color>\r\n<治愈病人收入-员工工资-维护费用>"
+            + "\r\n-----------------------------\r\n合计支付：<color=#dd8800>27,685元</color>"
+            + "\r\n-----------------------------\r\n月利润指数：<color=#dd8800>-17,685元</color>\r\n<治愈病人收入-员工工资-维护费用>"
             + "\r\n\r\n程序员批注：【一级丙等】时利润指数为负数属于正常情况，不用担心，初始资金足够你撑到盈利！",
             bill.Prompt);
 
@@ -35,10 +35,10 @@ public class MonthlyBillTests : IDisposable
 
         Assert.Equal(50_000 - FinanceHospital.MonthlyTotal, H.hospitalFund);
         Assert.Null(H.hospitalEvent);
-        Assert.Contains(("成功支付10,185元工资", false), f.View.Prompts);
-        Assert.Equal(new[] { -185L }, H.hospitalStatsData.recentMonthlyProfitList);
+        Assert.Contains(("成功支付27,685元工资", false), f.View.Prompts);
+        Assert.Equal(new[] { -17_685L }, H.hospitalStatsData.recentMonthlyProfitList);
         Assert.Equal(0, H.hospitalStatsData.monthlyIncome);
-        Assert.Contains("\"recentMonthlyProfitList\":[-185]", f.Store.GetString(H.saveKeys.HospitalStatsDataKey));
+        Assert.Contains("\"recentMonthlyProfitList\":[-17685]", f.Store.GetString(H.saveKeys.HospitalStatsDataKey));
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public class MonthlyBillTests : IDisposable
         H.isYearEndBonus = true;
 
         var january = RaiseBill(FinanceHospital.FirstOf(1, 2001));
-        Assert.Contains("\r\n-----------------------------\r\n员工年终奖：<color=#dd8800>7,000元</color>", january.Prompt);
-        Assert.Contains("合计支付：<color=#dd8800>19,685元", january.Prompt); // salaries twice and the upkeep of 5,685
+        Assert.Contains("\r\n-----------------------------\r\n员工年终奖：<color=#dd8800>34,000元</color>", january.Prompt);
+        Assert.Contains("合计支付：<color=#dd8800>73,685元", january.Prompt); // salaries twice and the upkeep of 5,685
         f.View.Press(0);
 
         Assert.Equal(enStaffEmotion.Struggle, striving.staffEmotion);
@@ -99,7 +99,7 @@ public class MonthlyBillTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20_000)]
+    [InlineData(30_000)]
     [InlineData(185)]
     public void Paid_automatically_the_bill_never_shows_but_without_the_money_the_bank_asks(long fund)
     {
@@ -121,7 +121,7 @@ public class MonthlyBillTests : IDisposable
         Assert.Equal("select", loan.Kind);
         Assert.Equal(new[] { "宣布破产", "申请贷款" }, loan.Buttons);
         Assert.False(loan.IsClickBkClose);
-        Assert.StartsWith("院长，不支付此费用将导致医院破产，现可向银行申请<color=#dd8800>10,000元</color>贷款", loan.Prompt);
+        Assert.StartsWith("院长，不支付此费用将导致医院破产，现可向银行申请<color=#dd8800>27,500元</color>贷款", loan.Prompt);
         Assert.Equal(enEventType.PaySalary, H.hospitalEvent!.eventType);
         Assert.False(GameCore.IsHospitalTimeRunning);
     }
