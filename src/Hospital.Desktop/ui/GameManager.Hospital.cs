@@ -19,6 +19,11 @@ public sealed partial class GameManager
 
     public void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning) { }
 
+    /// <summary>New patients of the current day; −1 until the first day has run. The buildings view reads it.</summary>
+    public int TodayPatientCount { get; private set; } = -1;
+
+    public void RefreshTodayPatientCount(int todayPatientCount) => TodayPatientCount = todayPatientCount;
+
     public void RefreshHRPanelShowDatas() { }
 
     public void RefreshOutpatientPanel() { }

@@ -34,6 +34,9 @@ public interface IGameView
     /// <summary>The warnings over the outpatient and the inpatient building; an empty text hides one.</summary>
     void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning);
 
+    /// <summary>The day's new patients, which set how many walking figures the buildings view sends out.</summary>
+    void RefreshTodayPatientCount(int todayPatientCount);
+
     /// <summary>One building's picture, size badge and construction progress.</summary>
     void RefreshBuilding(enBuildingType buildingType);
 

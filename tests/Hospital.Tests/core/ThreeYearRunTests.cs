@@ -37,7 +37,12 @@ public class ThreeYearRunTests : IDisposable
     {
         var h = f.Hospital;
         var department = enDepartmentType.InternalMedicine;
-        h.outpatients[department] = new Outpatient { department = department, roomCount = 1 };
+        h.outpatients[department] = new Outpatient
+        {
+            department = department,
+            roomCount = 2,
+            outpatientDoctorEnergyRates = { [enStaffTitle.Title1] = 0.5f, [enStaffTitle.Title2] = 0.5f, [enStaffTitle.Title3] = 0.5f },
+        };
         h.inpatients[department] = new Inpatient { department = department, wardCount = 1 };
         foreach (var title in new[] { enStaffTitle.Title1, enStaffTitle.Title1, enStaffTitle.Title2 })
             LevelTableFixture.AddDoctor(h, department, title);
@@ -79,5 +84,17 @@ public class ThreeYearRunTests : IDisposable
         Assert.Equal(enHospitalLevelType.YiJiYiDeng, f.Hospital.hospitalLevel); // the next grade wants 99 diseases
         Assert.True(f.Store.HasKey(f.Hospital.saveKeys.doctorKey));
         Assert.True(f.Store.HasKey(f.Hospital.saveKeys.diseaseKey));
+
+        // Three years of colds and pneumonias: about 17.5 arrivals a day, most of them cured, and nothing but
+        // cures has brought money in (the bills are answered without being paid here).
+        var diseases = f.Hospital.diseases[enDepartmentType.InternalMedicine].Values.ToList();
+        int cured = diseases.Sum(d => d.diseaseExp);
+        Assert.InRange(cured, 1096 * 17.5 * 0.5, 1096 * 17.5);
+        Assert.All(diseases, d => Assert.Equal(30, d.curePatientCountList.Count));
+        Assert.Equal(f.Hospital.hospitalStatsData.totalIncome - GameDatas.InitHospitalFund, f.Hospital.hospitalFund);
+        Assert.InRange(f.Hospital.hospitalFund, 300L * cured, 2500L * cured);
+        Assert.True(f.Hospital.hospitalPrestige > cured / 2, "cures earn more prestige than lost patients cost");
+        Assert.True(f.Store.HasKey(f.Hospital.saveKeys.outpatientKey));
+        Assert.True(f.Store.HasKey(f.Hospital.saveKeys.inpatientKey));
     }
 }
