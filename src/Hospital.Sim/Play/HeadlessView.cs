@@ -39,6 +39,7 @@ public sealed class HeadlessView : IGameView
     public void RefreshExpandButtonTexts() { }
     public void PlaySuccessSound() { }
     public void RefreshTodayPatientCount(int todayPatientCount) { }
+    public void RefreshHospitalStatus() { }
 
     public void ShowSelect(string prompt, string leftButton, string rightButton, Action<int>? doClick, bool isClickBkClose) =>
         dialogs.Enqueue(new SimDialog(false, "", prompt, new[] { leftButton, rightButton }, doClick));
