@@ -130,10 +130,7 @@ public class SelectPanel : BasePanel
     /// <summary>A lone button is the dialog's answer, so it wears the primary colour.</summary>
     private static void StyleButton(Button button, bool primary)
     {
-        Color fill = primary ? UiTheme.Primary : UiTheme.QuietButton;
-        ((RoundedBrush)button.Background).Fill = fill;
-        ((RoundedBrush)button.OverBackground).Fill = Color.Lerp(fill, Color.White, 0.12f);
-        ((RoundedBrush)button.PressedBackground).Fill = Color.Lerp(fill, Color.Black, 0.12f);
+        Ui.Recolour(button, primary ? UiTheme.Primary : UiTheme.QuietButton);
         Ui.Caption(button).TextColor = primary ? Color.White : UiTheme.Text;
     }
 
