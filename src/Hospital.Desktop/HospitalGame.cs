@@ -79,7 +79,9 @@ public sealed class HospitalGame : Game
         Manager = new GameManager(this);
         Manager.SceneLoad();
         ApplyWindowSize();
+        if (options.Scene is not null) Showcase.Prepare();
         Manager.SceneStart();
+        if (options.Scene is not null) Showcase.Open(Manager, options.Scene);
     }
 
     private ScreenLayout CurrentLayout()

@@ -16,6 +16,8 @@ public sealed class PictureLibrary : IDisposable
     private readonly GraphicsDevice device;
     private readonly PictureCache? cache;
     private readonly Dictionary<string, Picture> pictures;
+    /// <summary>Pictures rasterised for a size other than their natural one (drawn smaller in a list, say).</summary>
+    private readonly Dictionary<(string Name, int W, int H), Picture> sized = new();
 
     public float Scale { get; private set; }
     /// <summary>What the last (re)load did: for the start-up figures in the benchmark.</summary>
@@ -25,7 +27,7 @@ public sealed class PictureLibrary : IDisposable
     {
         this.device = device;
         this.cache = cache;
-        pictures = sources.ToDictionary(s => s.Name, s => new Picture(s, false), StringComparer.Ordinal);
+        pictures = sources.ToDictionary(s => s.Name, Picture.Natural, StringComparer.Ordinal);
     }
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
@@ -64,6 +66,38 @@ public sealed class PictureLibrary : IDisposable
     public Picture Get(string name) =>
         pictures.TryGetValue(name, out var picture) ? picture : throw new KeyNotFoundException($"找不到图片“{name}”。");
 
+    /// <summary>
+    /// The picture rasterised to be drawn at <paramref name="width"/> × <paramref name="height"/> layout units,
+    /// so a picture shown smaller or larger than its natural size stays as sharp as at its own.
+    /// </summary>
+    public Picture GetSized(string name, int width, int height)
+    {
+        var natural = Get(name);
+        if (natural.Size.X == width && natural.Size.Y == height) return natural;
+        if (!sized.TryGetValue((name, width, height), out var picture))
+        {
+            picture = new Picture(natural.Source, new Microsoft.Xna.Framework.Point(width, height));
+            sized[(name, width, height)] = picture;
+            Rasterise(new[] { picture }, Scale);
+        }
+        return picture;
+    }
+
+    /// <summary>Rasterises many sized pictures at once, in parallel, before a page that shows them opens.</summary>
+    public void PrepareSized(IEnumerable<(string Name, int Width, int Height)> wanted)
+    {
+        var fresh = new List<Picture>();
+        foreach (var (name, w, h) in wanted)
+        {
+            var natural = Get(name);
+            if (natural.Size.X == w && natural.Size.Y == h || sized.ContainsKey((name, w, h))) continue;
+            var picture = new Picture(natural.Source, new Microsoft.Xna.Framework.Point(w, h));
+            sized[(name, w, h)] = picture;
+            fresh.Add(picture);
+        }
+        if (fresh.Count > 0) Rasterise(fresh, Scale);
+    }
+
     /// <summary>Called when the window's scale changed.</summary>
     public void SetScale(float scale)
     {
@@ -75,15 +109,22 @@ public sealed class PictureLibrary : IDisposable
     {
         var clock = Stopwatch.StartNew();
         Scale = scale;
-        var list = pictures.Values.ToArray();
-        var pixels = new byte[list.Length][];
-        var sizes = new (int W, int H)[list.Length];
+        var (fromCache, rasterMs) = Rasterise(pictures.Values.Concat(sized.Values).ToArray(), scale);
+        cache?.Prune(pictures.Count + sized.Count);
+        LastLoad = new PictureLoadStats(pictures.Count, fromCache, rasterMs, clock.Elapsed.TotalMilliseconds);
+    }
+
+    private (int FromCache, double RasterMilliseconds) Rasterise(IReadOnlyList<Picture> list, float scale)
+    {
+        var clock = Stopwatch.StartNew();
+        var pixels = new byte[list.Count][];
+        var sizes = new (int W, int H)[list.Count];
         int fromCache = 0;
-        Parallel.For(0, list.Length, i =>
+        Parallel.For(0, list.Count, i =>
         {
             var source = list[i].Source;
-            int w = Math.Max(1, (int)MathF.Ceiling(source.Width * scale));
-            int h = Math.Max(1, (int)MathF.Ceiling(source.Height * scale));
+            int w = Math.Max(1, (int)MathF.Ceiling(list[i].Size.X * scale));
+            int h = Math.Max(1, (int)MathF.Ceiling(list[i].Size.Y * scale));
             sizes[i] = (w, h);
             string key = PictureCache.Key(source, w, h);
             var cached = cache?.TryRead(key, w * h * 4);
@@ -97,14 +138,13 @@ public sealed class PictureLibrary : IDisposable
             cache?.Write(key, pixels[i]);
         });
         double rasterMs = clock.Elapsed.TotalMilliseconds;
-        for (int i = 0; i < list.Length; i++)
+        for (int i = 0; i < list.Count; i++)
         {
             var (w, h) = sizes[i];
             Replace(list[i], w, h, pixels[i]);
             Replace(list[i].Grey, w, h, SvgRasteriser.GreyCopy(pixels[i]));
         }
-        cache?.Prune(list.Length);
-        LastLoad = new PictureLoadStats(list.Length, fromCache, rasterMs, clock.Elapsed.TotalMilliseconds);
+        return (fromCache, rasterMs);
     }
 
     private void Replace(Picture picture, int w, int h, byte[] rgba)
@@ -118,7 +158,7 @@ public sealed class PictureLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in pictures.Values)
+        foreach (var p in pictures.Values.Concat(sized.Values))
         {
             p.Texture?.Dispose();
             p.Grey.Texture?.Dispose();

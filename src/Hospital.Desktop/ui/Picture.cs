@@ -11,13 +11,17 @@ namespace Hospital.Desktop;
 /// </summary>
 public sealed class Picture : IImage
 {
-    internal Picture(PictureSource source, bool isGrey)
+    internal Picture(PictureSource source, Point size, bool isGrey = false)
     {
         Source = source;
         IsGrey = isGrey;
-        Size = new Point((int)MathF.Ceiling(source.Width), (int)MathF.Ceiling(source.Height));
-        Grey = isGrey ? this : new Picture(source, true);
+        Size = size;
+        Grey = isGrey ? this : new Picture(source, size, true);
     }
+
+    /// <summary>The picture at its natural size (the SVG's width and height).</summary>
+    internal static Picture Natural(PictureSource source) =>
+        new(source, new Point((int)MathF.Ceiling(source.Width), (int)MathF.Ceiling(source.Height)));
 
     public string Name => Source.Name;
     public PictureSource Source { get; }
@@ -25,7 +29,7 @@ public sealed class Picture : IImage
     /// <summary>The grey copy of this picture (itself when it is the grey copy).</summary>
     public Picture Grey { get; }
 
-    /// <summary>The natural size in layout units.</summary>
+    /// <summary>The size it is drawn at, in layout units: the natural size, or the size it was rasterised for.</summary>
     public Point Size { get; }
 
     public Texture2D? Texture { get; internal set; }

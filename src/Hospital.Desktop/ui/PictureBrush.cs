@@ -8,7 +8,7 @@ namespace Hospital.Desktop;
 /// widget of any size and tinted with <see cref="Tint"/>. The picture's bleed (its soft shadow) is drawn
 /// outside the widget, so the widget's own rectangle is exactly the visible shape.
 /// </summary>
-public sealed class PictureBrush : IBrush
+public sealed class PictureBrush : IImage
 {
     public PictureBrush(Picture picture, Color tint)
     {
@@ -18,6 +18,9 @@ public sealed class PictureBrush : IBrush
 
     public Picture Picture { get; set; }
     public Color Tint { get; set; }
+
+    /// <summary>As an image (a scroll knob), its size is the picture's.</summary>
+    public Point Size => Picture.Size;
 
     public void Draw(RenderContext context, Rectangle dest, Color color)
     {

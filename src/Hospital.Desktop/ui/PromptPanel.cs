@@ -46,6 +46,7 @@ public sealed class PromptPanel
     public string PromptString => Ui.SourceText(promptText);
     public Vector2 PlateScale => promptBkTransform.Scale;
     public Widget Plate => promptBkTransform;
+    public Label PromptLabel => promptText;
 
     public void ShowPanel(string promptString, bool isError, float delayDestoryTime)
     {

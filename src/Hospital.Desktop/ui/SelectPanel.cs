@@ -63,14 +63,11 @@ public class SelectPanel : BasePanel
         promptText.Width = BoxWidth - 2 * MessageSidePadding;
         content = new Panel();
         content.Widgets.Add(promptText);
-        scrollViewRect = new ScrollViewer
-        {
-            Content = content,
-            Top = MessageTop,
-            Left = MessageSidePadding,
-            Width = BoxWidth - 2 * MessageSidePadding + 16,
-            ShowHorizontalScrollBar = false,
-        };
+        scrollViewRect = Ui.ScrollView();
+        scrollViewRect.Content = content;
+        scrollViewRect.Top = MessageTop;
+        scrollViewRect.Left = MessageSidePadding;
+        scrollViewRect.Width = BoxWidth - 2 * MessageSidePadding + 16;
         box.Widgets.Add(scrollViewRect);
 
         buttonRow = new HorizontalStackPanel
@@ -142,6 +139,8 @@ public class SelectPanel : BasePanel
         (int)Math.Clamp(MathF.Ceiling(messageHeight) + BoxChrome, MinBoxHeight, MaxBoxHeight);
 
     public int BoxHeight => box.Height ?? MinBoxHeight;
+    public int MessageViewHeight => scrollViewRect.Height ?? 0;
+    public Label PromptLabel => promptText;
 
     private void SizeBox()
     {

@@ -60,6 +60,17 @@ public static class Ui
     /// <summary>A picture of the art set by resource name.</summary>
     public static Picture Picture(string name) => Pictures.Get(name);
 
+    /// <summary>A picture rasterised for the size it is drawn at (layout units), sharp at any size.</summary>
+    public static Picture Picture(string name, int width, int height) => Pictures.GetSized(name, width, height);
+
+    /// <summary>A scroll view in the game's look: a slim rounded knob, no arrows, no heavy track.</summary>
+    public static ScrollViewer ScrollView() => new()
+    {
+        ShowHorizontalScrollBar = false,
+        VerticalScrollKnob = Frame(UiTheme.ScrollKnob, new Color(0x9F, 0xAE, 0xB9)),
+        VerticalScrollBackground = Frame(UiTheme.ScrollKnob, new Color(0xEE, 0xF2, 0xF4)),
+    };
+
     /// <summary>A frame picture drawn around a widget, tinted.</summary>
     public static PictureBrush Frame(string name, Color tint) => new(Picture(name), tint);
 
@@ -80,6 +91,32 @@ public static class Ui
         };
         button.Click += (_, _) => onClick();
         return button;
+    }
+
+    /// <summary>A button that is one picture at its natural size (close buttons, icons); darker while pressed.</summary>
+    public static Button ImageButton(string pictureName, Action onClick)
+    {
+        var picture = Picture(pictureName);
+        var button = new Button
+        {
+            Content = new Image { Renderable = picture, Width = picture.Size.X, Height = picture.Size.Y },
+            Width = picture.Size.X,
+            Height = picture.Size.Y,
+            Padding = new Thickness(0),
+            Background = null,
+            OverBackground = null,
+            PressedBackground = Solid(new Color(0, 0, 0, 24)),
+            FocusedBackground = null,
+        };
+        button.Click += (_, _) => onClick();
+        return button;
+    }
+
+    /// <summary>A picture element showing a picture at its natural size.</summary>
+    public static Image Image(string pictureName)
+    {
+        var picture = Picture(pictureName);
+        return new Image { Renderable = picture, Width = picture.Size.X, Height = picture.Size.Y };
     }
 
     /// <summary>The caption label inside a button made by <see cref="Button"/>.</summary>

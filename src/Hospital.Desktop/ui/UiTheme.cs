@@ -39,6 +39,12 @@ public static class UiTheme
     public const string SelectBkFrame = "Ui/SelectBk";
     public const string TabFrame = "Ui/Tab";
     public const string TabSelectedFrame = "Ui/TabSelected";
+    public const string CloseButton = "Ui/CloseButton";
+    public const string SliderTrack = "Ui/SliderTrack";
+    public const string SliderFill = "Ui/SliderFill";
+    public const string SliderKnob = "Ui/SliderKnob";
+    public const string RedDotPicture = "Ui/RedDot";
+    public const string ScrollKnob = "Ui/ScrollKnob";
 
     public static Color Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }
