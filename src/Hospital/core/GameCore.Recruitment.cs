@@ -154,6 +154,8 @@ public static partial class GameCore
     public static bool DoEngageStaff(Staff staff)
     {
         var hospital = Hospital;
+        // A second press on the same candidate would hire the same person twice under two ids.
+        if (IsEmployee(hospital, staff)) return RefuseAction("该员工已经聘用");
         if (staff.entryDateTime == DateTime.MinValue)
         {
             if (staff.isHeadhunter)
@@ -184,6 +186,10 @@ public static partial class GameCore
         return true;
     }
 
+    /// <summary>Whether this very record works in the hospital now.</summary>
+    private static bool IsEmployee(PlayerDatas hospital, Staff staff) =>
+        WalkStaff(hospital).Any(member => ReferenceEquals(member, staff));
+
     private static void AddToList(PlayerDatas hospital, Staff staff)
     {
         switch (staff)
@@ -203,6 +209,8 @@ public static partial class GameCore
     /// <summary>Dismissal: a month's salary for every year begun in the hospital, then the employee leaves.</summary>
     public static bool DoFireStaff(Staff staff)
     {
+        // Whoever has left already is owed nothing more.
+        if (!IsEmployee(Hospital, staff)) return RefuseAction("该员工已不在本院");
         long severance = staff.GetFireStaffCost();
         if (Hospital.hospitalFund < severance) return RefuseAction("医院资金不足");
         DoChangeHospitalFund(-severance, true);

@@ -204,6 +204,22 @@ public class RecruitmentTests : IDisposable
     }
 
     [Fact]
+    public void A_second_press_neither_hires_twice_nor_pays_severance_twice()
+    {
+        var candidate = NewCandidate(enStaffType.Doctor, isHeadhunter: false);
+        Assert.True(GameCore.DoEngageStaff(candidate));
+        Assert.False(GameCore.DoEngageStaff(candidate));
+        Assert.Equal(("该员工已经聘用", true), f.LastPrompt);
+        Assert.Equal((1, 1), (H.doctors[IM].Count, H.currentStaffId));
+
+        Assert.True(GameCore.DoFireStaff(candidate));
+        long fund = H.hospitalFund;
+        Assert.False(GameCore.DoFireStaff(candidate));
+        Assert.Equal(("该员工已不在本院", true), f.LastPrompt);
+        Assert.Equal(fund, H.hospitalFund);
+    }
+
+    [Fact]
     public void Severance_the_fund_cannot_cover_keeps_the_employee()
     {
         var nurse = LevelTableFixture.AddNurse(H, IM, enStaffTitle.Title2);
