@@ -6,12 +6,10 @@ namespace Hospital;
 // the real operation in the area's own file.
 public static partial class GameCore
 {
-    private static bool DoStatusTimer() => false;
     private static bool DoPatentTimer() => false;
     private static bool DoDiseaseEventCheck(bool isUnlock) => false;
     private static bool DoStaffEmployedByOtherHospital() => false;
     private static bool DoRankingArchiveScore() => false;
-    private static bool DoRandomEventCheck() => false;
     private static bool DoRetirementCheck() => false;
     private static bool DoAskForRaiseCheck() => false;
     private static bool DoDoctorBriberyCheck() => false;

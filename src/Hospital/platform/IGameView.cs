@@ -23,6 +23,9 @@ public interface IGameView
     /// <summary>The celebration panel of a new grade.</summary>
     void ShowHospitalUpgradePanel();
 
+    /// <summary>The status icons, after a status was added, prolonged or ended.</summary>
+    void RefreshHospitalStatus();
+
     /// <summary>The archive-score figures, after score was earned or spent.</summary>
     void RefreshArchiveScorePanel();
 

@@ -44,6 +44,7 @@ internal sealed class RecordingView : IGameView
 
     public void RefreshHospitalLevel() => Calls.Add(nameof(RefreshHospitalLevel));
     public void ShowHospitalUpgradePanel() => Calls.Add(nameof(ShowHospitalUpgradePanel));
+    public void RefreshHospitalStatus() => Calls.Add(nameof(RefreshHospitalStatus));
     public void RefreshArchiveScorePanel() => Calls.Add(nameof(RefreshArchiveScorePanel));
     public void RefreshHRPanelShowDatas() => Calls.Add(nameof(RefreshHRPanelShowDatas));
     public void RefreshOutpatientPanel() => Calls.Add(nameof(RefreshOutpatientPanel));
