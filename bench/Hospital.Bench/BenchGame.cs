@@ -3,23 +3,32 @@ using ServerCommonDll;
 
 namespace Hospital.Bench;
 
-/// <summary>What every benchmark needs in place: the build's keys, the shipped tables, a headless screen and fixed dice.</summary>
+/// <summary>What the benchmarks of whole days need: a headless screen whose dialogs are answered as the simulator's director would.</summary>
 public static class BenchGame
 {
     public static readonly HeadlessView view = new();
     private static readonly DialogPolicy policy = new();
 
+    /// <summary>The build's keys and the shipped tables, as start-up loads them.</summary>
     public static void LoadConfiguration()
     {
         BuildSettings.LoadShipped().Apply();
+        GameDatas.resources = FileResources.Shipped();
         GameDatas.LoadGameDatas();
-        GameCore.gameView = view;
-        GameCore.log = _ => { };
-        var dice = new Random(20261224);
-        ServerCommonDefine.RandomSource = (min, max) => (int)dice.NextInt64(min, (long)max + 1);
     }
 
-    /// <summary>Answers what the day asked, as the simulator's director would, so the next day can follow.</summary>
+    /// <summary>The largest hospital, open, with the headless screen in place of the silent one.</summary>
+    public static PlayerDatas OpenLargestHospital(IKeyValueStore store)
+    {
+        var hospital = LargestHospital.Open(seed: 1);
+        GameDatas.store = store;
+        GameDatas.gameSaveData = new GameSaveData();
+        GameCore.gameView = view;
+        GameCore.log = _ => { };
+        return hospital;
+    }
+
+    /// <summary>Answers what the day asked, so the next day can follow.</summary>
     public static void AnswerDialogs()
     {
         while (view.NextDialog() is { } dialog) dialog.DoClick?.Invoke(policy.Answer(dialog));

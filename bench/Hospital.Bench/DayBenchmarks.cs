@@ -2,7 +2,10 @@ using BenchmarkDotNet.Attributes;
 
 namespace Hospital.Bench;
 
-/// <summary>One hospital day on the largest hospital, its dialogs answered, with the saves going to the given store.</summary>
+/// <summary>
+/// One whole hospital day of the largest hospital (patients, timers, event checks, the day's saves, the grade
+/// check), its dialogs answered, with the saves going to the given store.
+/// </summary>
 [MemoryDiagnoser]
 public class DayBenchmarks
 {
@@ -12,10 +15,9 @@ public class DayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        BenchGame.LoadConfiguration();
-        GameDatas.store = new MemoryKeyValueStore();
-        GameDatas.gameSaveData = new GameSaveData();
-        GameDatas.playerDatas = LargestHospital.Build(0);
+        BenchGame.OpenLargestHospital(new MemoryKeyValueStore());
+        // Let the wards fill before measuring.
+        for (int day = 0; day < 60; day++) OneDay();
     }
 
     [Benchmark]

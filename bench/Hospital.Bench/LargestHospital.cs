@@ -1,103 +1,90 @@
 namespace Hospital.Bench;
 
 /// <summary>
-/// The biggest hospital the game allows, made directly as records: every building at the largest size, every
-/// room and ward the largest buildings hold, every bed taken, every disease unlocked at five stars with its
-/// month of cure counts, every device model, and a full staff of every title. What one day costs on it is
-/// the most a day can cost.
+/// The biggest hospital the shipped tables allow, built straight into the record: every building at the top
+/// scale, every disease unlocked at five stars, every room and ward the top scale holds, a device of every
+/// model and 500 employees of all titles and ages.
 /// </summary>
-public static class LargestHospital
+internal static class LargestHospital
 {
-    public const int DoctorsPerDepartment = 24, NursesPerDepartment = 30, Technicians = 30, Ambulances = 20;
+    public const int DoctorsPerDepartment = 60;
+    public const int NursesPerDepartment = 30;
+    public const int Technicians = 50;
 
-    public static PlayerDatas Build(int saveId)
+    /// <summary>Loads the shipped tables and opens the hospital; the draws come from <paramref name="seed"/>.</summary>
+    public static PlayerDatas Open(int seed)
     {
-        var largest = GameDatas.scaleDatas[enScale.GlobalLevel];
-        var departments = GameDatas.outpatientDepartmentList;
-        var hospital = new PlayerDatas(saveId)
-        {
-            hospitalName = "最大医院",
-            hospitalTime = 800,
-            hospitalLevel = enHospitalLevelType.SanJiJiaDeng,
-            // Rich enough that no bill ever needs a loan while the benchmark runs.
-            hospitalFund = 1_000_000_000_000,
-            hospitalPrestige = 100_000_000,
-        };
-        foreach (var type in Enum.GetValues<enBuildingType>())
-            hospital.buildings[type] = new Building { buildingType = type, startBuildTime = -1, scale = enScale.GlobalLevel };
+        BuildSettings.LoadShipped().Apply();
+        GameDatas.store = new MemoryKeyValueStore();
+        GameDatas.resources = FileResources.Shipped();
+        GameDatas.LoadGameDatas();
+        GameCore.gameView = SilentView.Create();
+        var draws = new Random(seed);
+        ServerCommonDll.ServerCommonDefine.RandomSource = (min, max) => draws.Next(min, max + 1);
 
-        var rooms = Share(largest.maxOutpatientRoomCount, departments.Count);
-        var wards = Share(largest.maxInpatientRoomCount, departments.Count);
-        for (int i = 0; i < departments.Count; i++)
-        {
-            var d = departments[i];
-            hospital.outpatients[d] = new Outpatient { department = d, roomCount = rooms[i] };
-            hospital.inpatients[d] = new Inpatient { department = d, wardCount = wards[i], patients = FullBeds(d, wards[i], hospital.hospitalTime) };
-            hospital.doctors[d] = Staff<Doctor>(hospital, d, DoctorsPerDepartment, enStaffType.Doctor);
-            hospital.nurses[d] = Staff<Nurse>(hospital, d, NursesPerDepartment, enStaffType.Nurse);
-        }
-        hospital.laboratoryManager.roomCount = largest.maxLaboratoryRoomCount;
-        hospital.laboratoryManager.laboratoryList = Staff<Laboratory>(hospital, enDepartmentType.Laboratory, Technicians, enStaffType.Laboratory);
-        hospital.emergenyManager.ambulanceCount = Ambulances;
-
-        foreach (var data in GameDatas.diseaseDatas.Values)
-        {
-            if (!hospital.diseases.TryGetValue(data.department, out var byId)) hospital.diseases[data.department] = byId = new();
-            byId[data.diseaseId] = new Disease
-            {
-                diseaseId = data.diseaseId,
-                diseaseStar = GameDatas.MaxDiseaseStar,
-                curePatientCountList = Enumerable.Repeat(40, 30).ToList(),
-            };
-        }
-        foreach (var device in GameDatas.deviceDatas.Values)
-        {
-            if (!hospital.devices.TryGetValue(device.department, out var list)) hospital.devices[device.department] = list = new();
-            list.Add(new Device { deviceId = device.deviceId });
-        }
+        var hospital = Build();
+        GameDatas.playerDatas = hospital;
+        hospital.RefreshPlayerDatas();
         return hospital;
     }
 
-    /// <summary>Splits <paramref name="total"/> as evenly as whole numbers allow.</summary>
-    private static int[] Share(int total, int parts) =>
-        Enumerable.Range(0, parts).Select(i => total / parts + (i < total % parts ? 1 : 0)).ToArray();
-
-    /// <summary>Every bed taken, by groups admitted on the days each disease's stay allows.</summary>
-    private static List<Patient> FullBeds(enDepartmentType department, int wardCount, int today)
+    private static PlayerDatas Build()
     {
-        var stays = GameDatas.diseaseDatas.Values.Where(d => d.department == department && d.inpatientTime > 0).ToList();
-        var patients = new List<Patient>();
-        int beds = wardCount * GameDatas.PatientCountPerWard;
-        for (int i = 0; beds > 0 && stays.Count > 0; i++)
+        var top = GameDatas.scaleDatas[enScale.GlobalLevel];
+        var departments = GameDatas.outpatientDepartmentList;
+        var hospital = new PlayerDatas(0)
         {
-            var disease = stays[i % stays.Count];
-            int count = Math.Min(beds, 3);
-            patients.Add(new Patient { diseaseId = disease.diseaseId, patientCount = count, admittTime = today - i / stays.Count % Math.Max(1, disease.inpatientTime) });
-            beds -= count;
+            hospitalName = "世界第一医院",
+            hospitalLevel = enHospitalLevelType.SanJiTeDeng,
+            hospitalFund = 1_000_000_000,
+            hospitalTime = 400,
+        };
+        foreach (var type in Enum.GetValues<enBuildingType>())
+            hospital.buildings[type] = new Building { buildingType = type, scale = enScale.GlobalLevel };
+        hospital.emergenyManager.ambulanceCount = 20;
+        hospital.laboratoryManager.roomCount = top.maxLaboratoryRoomCount;
+
+        foreach (var department in departments)
+        {
+            var clinic = new Outpatient(department) { roomCount = top.maxOutpatientRoomCount / departments.Count };
+            foreach (var title in new[] { enStaffTitle.Title1, enStaffTitle.Title2, enStaffTitle.Title3, enStaffTitle.Title4 })
+                clinic.outpatientDoctorEnergyRates[title] = 0.5f;
+            hospital.outpatients[department] = clinic;
+            hospital.inpatients[department] = new Inpatient(department) { wardCount = top.maxInpatientRoomCount / departments.Count };
+            hospital.doctors[department] = new();
+            hospital.nurses[department] = new();
+            hospital.diseases[department] = new();
+            hospital.devices[department] = new();
         }
-        return patients;
+        foreach (var disease in GameDatas.diseaseDatas.Values)
+            hospital.diseases[disease.department][disease.diseaseId] = new Disease { diseaseId = disease.diseaseId, diseaseStar = GameDatas.MaxDiseaseStar };
+        foreach (var device in GameDatas.deviceDatas.Values)
+            if (hospital.devices.TryGetValue(device.department, out var owned)) owned.Add(new Device { deviceId = device.deviceId });
+
+        int staffId = 0;
+        foreach (var department in departments)
+        {
+            for (int i = 0; i < DoctorsPerDepartment; i++)
+                hospital.doctors[department].Add(Hire(new Doctor { isDuty = i % 20 == 0 }, ++staffId, department, i, 4));
+            for (int i = 0; i < NursesPerDepartment; i++)
+                hospital.nurses[department].Add(Hire(new Nurse(), ++staffId, department, i, 5));
+        }
+        for (int i = 0; i < Technicians; i++)
+            hospital.laboratoryManager.laboratoryList.Add(Hire(new Laboratory(), ++staffId, enDepartmentType.Laboratory, i, 4));
+        hospital.currentStaffId = staffId;
+        return hospital;
     }
 
-    private static List<T> Staff<T>(PlayerDatas hospital, enDepartmentType department, int count, enStaffType type) where T : Staff, new()
+    /// <summary>Titles and ages spread evenly; educations from 中专 to 博士后.</summary>
+    private static T Hire<T>(T staff, int staffId, enDepartmentType department, int index, int titles) where T : Staff
     {
-        var top = GameDatas.staffMaxTitles[type];
-        var list = new List<T>();
-        for (int i = 0; i < count; i++)
-        {
-            var title = (enStaffTitle)(1 + i % (int)top);
-            list.Add(new T
-            {
-                staffId = ++hospital.currentStaffId,
-                name = $"员工{hospital.currentStaffId}",
-                department = department,
-                education = enEducation.BenKe,
-                initStaffTitle = title,
-                staffTitle = title,
-                entryAge = 30,
-                entryDateTime = GameDatas.GameStartDateTime,
-                positionStartDateTime = GameDatas.GameStartDateTime,
-            });
-        }
-        return list;
+        staff.staffId = staffId;
+        staff.name = "员工" + staffId;
+        staff.department = department;
+        staff.staffTitle = staff.initStaffTitle = (enStaffTitle)(index % titles + 1);
+        staff.education = (enEducation)(index % 6 + 1);
+        staff.entryAge = 25 + index % 35;
+        staff.entryDateTime = staff.positionStartDateTime = GameDatas.GameStartDateTime;
+        return staff;
     }
 }
