@@ -17,10 +17,37 @@ public interface IGameView
     /// <summary>The prestige figure, with the change floating up beside it (0: no floating text).</summary>
     void RefreshHospitalPrestige(long change);
 
+    /// <summary>The grade line, after the hospital rose a grade.</summary>
+    void RefreshHospitalLevel();
+
+    /// <summary>The celebration panel of a new grade.</summary>
+    void ShowHospitalUpgradePanel();
+
+    /// <summary>The archive-score figures, after score was earned or spent.</summary>
+    void RefreshArchiveScorePanel();
+
     // ---- buildings view and department panel ----
 
     /// <summary>The hint flags over the buildings and the open department panel, after fund or prestige moved.</summary>
     void RefreshBuildingPromptFlags();
+
+    /// <summary>The warnings over the outpatient and the inpatient building; an empty text hides one.</summary>
+    void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning);
+
+    // ---- panels refreshed at the end of every day, if open ----
+
+    /// <summary>The doctor, nurse and laboratory lists and the emergency duty list.</summary>
+    void RefreshHRPanelShowDatas();
+
+    void RefreshOutpatientPanel();
+
+    void RefreshInpatientPanel();
+
+    void RefreshDepartmentPanel();
+
+    void RefreshLaboratoryPanel();
+
+    void RefreshPatentPanel();
 
     // ---- dialogs ----
 

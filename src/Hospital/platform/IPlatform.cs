@@ -10,4 +10,6 @@ public interface IPlatform
     /// <summary>The local wall-clock time (only used where the rules ask for it, e.g. making the user id).</summary>
     DateTime LocalNow { get; }
     void OpenUrl(string url);
+    /// <summary>Asks the store to let the player rate the game; a platform without such a prompt shows nothing.</summary>
+    void RequestAppRating();
 }

@@ -27,6 +27,9 @@ public sealed class SystemPlatform : IPlatform
         }
     }
 
+    /// <summary>A desktop build sold outside an app store has no rating prompt to show.</summary>
+    public void RequestAppRating() { }
+
     private static string MakeDeviceId()
     {
         foreach (string path in new[] { "/etc/machine-id", "/var/lib/dbus/machine-id" })

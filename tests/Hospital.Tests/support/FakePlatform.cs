@@ -7,4 +7,6 @@ internal sealed class FakePlatform : IPlatform
     public DateTime LocalNow { get; set; } = new(2026, 1, 1);
     public List<string> OpenedUrls { get; } = new();
     public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public int AppRatingRequests { get; private set; }
+    public void RequestAppRating() => AppRatingRequests++;
 }

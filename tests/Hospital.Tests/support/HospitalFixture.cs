@@ -1,7 +1,8 @@
 namespace Hospital.Tests;
 
 /// <summary>
-/// A fresh hospital in memory with a recording screen and a clean clock; every rules test starts here.
+/// A fresh hospital in memory with a recording screen, a clean clock and the small grade table of
+/// <see cref="LevelTableFixture"/>; every rules test starts here.
 /// </summary>
 internal class HospitalFixture : IDisposable
 {
@@ -21,6 +22,7 @@ internal class HospitalFixture : IDisposable
         GameDatas.gameSaveData = new GameSaveData();
         GameCore.gameView = View;
         GameCore.log = Log.Add;
+        LevelTableFixture.Install();
         Hospital = new PlayerDatas(saveId);
         GameDatas.playerDatas = Hospital;
     }
@@ -36,6 +38,7 @@ internal class HospitalFixture : IDisposable
     {
         GameCore.StopHospitalTimeManager();
         Routines.Clear();
+        LevelTableFixture.Remove();
         GameDatas.playerDatas = null;
         GameDatas.store = savedStore;
         GameDatas.gameSaveData = savedGameSave;

@@ -26,6 +26,22 @@ internal sealed class RecordingView : IGameView
     public void RefreshHospitalPrestige(long change) => Calls.Add($"{nameof(RefreshHospitalPrestige)}({change})");
 
     public void RefreshBuildingPromptFlags() => Calls.Add(nameof(RefreshBuildingPromptFlags));
+    public (string Outpatient, string Inpatient) BuildingWarnings { get; private set; } = ("", "");
+    public void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning)
+    {
+        BuildingWarnings = (outpatientWarning, inpatientWarning);
+        Calls.Add(nameof(RefreshBuildingPromptTexts));
+    }
+
+    public void RefreshHospitalLevel() => Calls.Add(nameof(RefreshHospitalLevel));
+    public void ShowHospitalUpgradePanel() => Calls.Add(nameof(ShowHospitalUpgradePanel));
+    public void RefreshArchiveScorePanel() => Calls.Add(nameof(RefreshArchiveScorePanel));
+    public void RefreshHRPanelShowDatas() => Calls.Add(nameof(RefreshHRPanelShowDatas));
+    public void RefreshOutpatientPanel() => Calls.Add(nameof(RefreshOutpatientPanel));
+    public void RefreshInpatientPanel() => Calls.Add(nameof(RefreshInpatientPanel));
+    public void RefreshDepartmentPanel() => Calls.Add(nameof(RefreshDepartmentPanel));
+    public void RefreshLaboratoryPanel() => Calls.Add(nameof(RefreshLaboratoryPanel));
+    public void RefreshPatentPanel() => Calls.Add(nameof(RefreshPatentPanel));
 
     public void ShowSelect(string prompt, string leftButton, string rightButton, Action<int>? doClick, bool isClickBkClose) =>
         Dialogs.Add(new("select", prompt, new[] { leftButton, rightButton }, doClick, "", isClickBkClose));

@@ -1,0 +1,33 @@
+namespace Hospital.Desktop;
+
+// The building view and the department, staff, laboratory and patent panels come with the interface
+// framework; until they exist there is nothing on screen for these refreshes to update.
+public sealed partial class GameManager
+{
+    public void RefreshHospitalLevel() { }
+
+    /// <summary>A grade rise is the biggest moment of a run: never let it pass silently.</summary>
+    public void ShowHospitalUpgradePanel()
+    {
+        var hospital = GameDatas.playerDatas;
+        if (hospital is null) return;
+        string level = CommonDefine.GetEnumDescription(hospital.hospitalLevel);
+        ShowEventSelect("恭喜！医院晋升为" + level + "。", "太好了", null, "医院晋升");
+    }
+
+    public void RefreshArchiveScorePanel() { }
+
+    public void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning) { }
+
+    public void RefreshHRPanelShowDatas() { }
+
+    public void RefreshOutpatientPanel() { }
+
+    public void RefreshInpatientPanel() { }
+
+    public void RefreshDepartmentPanel() { }
+
+    public void RefreshLaboratoryPanel() { }
+
+    public void RefreshPatentPanel() { }
+}

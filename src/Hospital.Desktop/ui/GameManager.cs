@@ -1,0 +1,114 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+
+namespace Hospital.Desktop;
+
+/// <summary>
+/// The scene controller: holds one reference to every panel, lays the scene out for the window and is the
+/// screen the rules talk to. Panels are made once and hidden, never destroyed.
+/// </summary>
+public sealed partial class GameManager : IGameView
+{
+    public static GameManager? gameManagerInsta;
+
+    /// <summary>How far the top elements sit lower on a window taller than 9:16 (layout units).</summary>
+    public static float topDeltaPostionY;
+
+    private readonly HospitalGame game;
+
+    /// <summary>The 1080-wide layout, placed between the side bars; every panel is a layer of it.</summary>
+    public Panel Root { get; } = new();
+
+    public MainPanel mainPanel = null!;
+
+    public GameManager(HospitalGame game)
+    {
+        this.game = game;
+    }
+
+    public HospitalGame Game => game;
+
+    /// <summary>Builds the panels and lays them out (the scene's load step).</summary>
+    public void SceneLoad()
+    {
+        gameManagerInsta = this;
+        GameCore.gameView = this;
+        mainPanel = new MainPanel();
+        Root.Widgets.Add(mainPanel.Root);
+        CreateDialogs();
+        game.Desktop.Root = Root;
+    }
+
+    /// <summary>Starts play (the scene's start step).</summary>
+    public void SceneStart()
+    {
+        StartFreshHospital();
+    }
+
+    /// <summary>
+    /// Until the archive list exists the window plays a fresh hospital kept in memory, so that the clock,
+    /// the top bar and the dialogs can be seen working.
+    /// </summary>
+    private void StartFreshHospital()
+    {
+        var hospital = new PlayerDatas(0)
+        {
+            hospitalName = "阳光医院",
+            hospitalTime = 0,
+            hospitalFund = GameDatas.InitHospitalFund,
+            hospitalPrestige = 0,
+            hospitalGoodness = 0,
+        };
+        GameDatas.playerDatas = hospital;
+        mainPanel.ShowPanel();
+        GameCore.StartHospitalTimeManager();
+    }
+
+    /// <summary>Places the layout for the window's size (first layout and every resize).</summary>
+    public void ApplyLayout(ScreenLayout layout)
+    {
+        topDeltaPostionY = layout.TopDeltaPostionY;
+        Root.Left = (int)MathF.Round(layout.SideBarWidth / layout.Scale);
+        Root.Top = 0;
+        Root.Width = (int)ScreenLayout.DesignWidth;
+        Root.Height = (int)MathF.Ceiling(layout.LayoutHeight);
+        mainPanel.ApplyLayout(layout);
+        LayoutPopUps(layout);
+    }
+
+    /// <summary>One frame of the game: the routines (clock, animations) advance.</summary>
+    public void Tick(float deltaSeconds)
+    {
+        FrameClock.BeginFrame(deltaSeconds);
+        Routines.Update(deltaSeconds);
+    }
+
+    // ---- keyboard shortcuts (suspended while a text field has the focus) ----
+
+    public void OnEscapeShortcut() => TopPanel?.OnEscape();
+
+    public void OnPauseShortcut()
+    {
+        if (GameDatas.playerDatas is null) return;
+        mainPanel.OnPauseButtonClick();
+    }
+
+    public void OnSpeedShortcut()
+    {
+        if (GameDatas.playerDatas is null || !mainPanel.IsSpeedButtonShown) return;
+        mainPanel.OnSpeedButtonClick();
+    }
+
+    // ---- IGameView: main screen ----
+
+    public void RefreshHospitalTime() => mainPanel.RefreshHospitalTime();
+
+    public void RefreshHospitalFund(long change) => mainPanel.RefreshHospitalFund(change);
+
+    public void RefreshHospitalPrestige(long change) => mainPanel.RefreshHospitalPrestige(change);
+
+    public void RefreshBuildingPromptFlags()
+    {
+        // No building view or department panel exists yet: nothing shows these flags.
+    }
+}

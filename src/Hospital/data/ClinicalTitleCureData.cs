@@ -1,0 +1,4 @@
+namespace Hospital;
+
+/// <summary>A pair of clinical rates.</summary>
+public sealed record ClinicalTitleCureData(float diagnoseRate, float cureRate);

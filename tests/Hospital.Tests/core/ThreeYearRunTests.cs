@@ -1,0 +1,83 @@
+using ServerCommonDll;
+
+namespace Hospital.Tests;
+
+/// <summary>
+/// A small hospital played by the clock for three hospital years, the way the window plays it: frames of
+/// real time, the calendar raising its events and a director answering them.
+/// </summary>
+public class ThreeYearRunTests : IDisposable
+{
+    private readonly HospitalFixture f = new();
+    private readonly List<(enEventType, Action<string>?)> replaced = new();
+    private readonly List<DateTime> salaryDays = new();
+
+    public ThreeYearRunTests()
+    {
+        var draws = new Random(20261223);
+        ServerCommonDefine.RandomSource = (min, max) => draws.Next(min, max + 1);
+        // The director answers the monthly bill at once; the payment itself belongs to the finance rules.
+        replaced.Add((enEventType.PaySalary, GameCore.ReplaceEventShower(enEventType.PaySalary, _ =>
+        {
+            salaryDays.Add(GameCore.GetHospitalDateTimeNow());
+            GameCore.ClearHospitalEvent();
+        })));
+        BuildInternalMedicine();
+        LevelTableFixture.Next(f.Hospital).hospitalDoctorTitle = enStaffTitle.Title3;
+        GameDatas.hospitalLevelDatas[enHospitalLevelType.YiJiJiaDeng].unlockDiseaseCount = 99;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (type, previous) in replaced) GameCore.ReplaceEventShower(type, previous);
+        f.Dispose();
+    }
+
+    private void BuildInternalMedicine()
+    {
+        var h = f.Hospital;
+        var department = enDepartmentType.InternalMedicine;
+        h.outpatients[department] = new Outpatient { department = department, roomCount = 1 };
+        h.inpatients[department] = new Inpatient { department = department, wardCount = 1 };
+        foreach (var title in new[] { enStaffTitle.Title1, enStaffTitle.Title1, enStaffTitle.Title2 })
+            LevelTableFixture.AddDoctor(h, department, title);
+        LevelTableFixture.AddNurse(h, department, enStaffTitle.Title1);
+        LevelTableFixture.AddNurse(h, department, enStaffTitle.Title2);
+        h.diseases[department] = new() { [1] = new Disease { diseaseId = 1 }, [2] = new Disease { diseaseId = 2 } };
+    }
+
+    /// <summary>Plays until the given hospital day has passed, one frame of 1/60 s at a time.</summary>
+    private void PlayUntilDay(int day)
+    {
+        while (f.Hospital.hospitalTime < day)
+        {
+            Routines.Update(1f / 60f);
+            Assert.True(GameCore.IsHospitalTimeRunning, f.View.LastDialog?.Prompt ?? "the clock stopped");
+        }
+    }
+
+    [Fact]
+    public void Three_years_pass_with_a_bill_every_month_and_a_grade_rise_on_the_day_it_is_earned()
+    {
+        GameCore.StartHospitalTimeManager();
+
+        PlayUntilDay(400);
+        Assert.Equal(enHospitalLevelType.YiJiBingDeng, f.Hospital.hospitalLevel);
+
+        // Day 400: the senior doctor the next grade asks for is promoted; the rise comes with the next day.
+        f.Hospital.doctors[enDepartmentType.InternalMedicine][2].staffTitle = enStaffTitle.Title3;
+        PlayUntilDay(401);
+        Assert.Equal(enHospitalLevelType.YiJiYiDeng, f.Hospital.hospitalLevel);
+        Assert.Equal((int)enHospitalLevelType.YiJiYiDeng, f.Store.GetInt(f.Hospital.saveKeys.hospitalLevelKey));
+
+        PlayUntilDay(366 + 365 + 365);
+        Assert.Equal("第4年1月1日", GameCore.HospitalDateTimeToString(f.Hospital.hospitalTime));
+        // The clock's first day is 2 January 2000: 35 first-of-months follow in three years, and 1 January 2003.
+        Assert.Equal(36, salaryDays.Count);
+        Assert.All(salaryDays, day => Assert.Equal(1, day.Day));
+        Assert.Equal(salaryDays.Distinct().Count(), salaryDays.Count);
+        Assert.Equal(enHospitalLevelType.YiJiYiDeng, f.Hospital.hospitalLevel); // the next grade wants 99 diseases
+        Assert.True(f.Store.HasKey(f.Hospital.saveKeys.doctorKey));
+        Assert.True(f.Store.HasKey(f.Hospital.saveKeys.diseaseKey));
+    }
+}
