@@ -9,4 +9,13 @@ public partial class PlayerDatas
     public void RefreshDoctorEmergencySet() { }
     public void RefreshLaboratoryRoomUseRate() { }
     public void RefreshEmergenyAddPatientRates() { }
+
+    /// <summary>The rebuild of every cache after an archive is read; the patient flow brings the full one.</summary>
+    public void RefreshPlayerDatas()
+    {
+        RefreshOtherUseEnergys();
+        RefreshDoctorEmergencySet();
+        RefreshLaboratoryRoomUseRate();
+        RefreshEmergenyAddPatientRates();
+    }
 }
