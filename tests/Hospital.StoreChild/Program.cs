@@ -3,9 +3,11 @@ using Hospital;
 using Hospital.StoreChild;
 
 // hospital-store-child open  STORE   try to open the store, print what happened
-// hospital-store-child churn STORE   save forever, printing each finished round's number
+// hospital-store-child churn STORE   save an archive's groups forever, printing each finished round's number
 if (args.Length != 2) return Fail("usage: open|churn STORE");
 string mode = args[0], path = args[1];
+// The scrambled members need the build's keys, as in the game.
+BuildSettings.LoadShipped().Apply();
 
 switch (mode)
 {
@@ -24,9 +26,10 @@ switch (mode)
     case "churn":
     {
         using var store = new SqliteKeyValueStore(path);
+        var hospital = StoreChurn.Open(store);
         for (int round = StoreChurn.LastRound(store) + 1; ; round++)
         {
-            StoreChurn.Write(store, round);
+            StoreChurn.Write(hospital, round);
             Console.WriteLine(round.ToString(CultureInfo.InvariantCulture));
             Console.Out.Flush();
         }

@@ -1,82 +1,99 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Hospital.StoreChild;
 
 /// <summary>
-/// What the churning child writes each round, and how a test checks what a kill left behind: every key
-/// holds a whole value of some round, the keys written earlier in a round are never behind the later
-/// ones, and the keys of one batched save always agree.
+/// What the churning child saves each round, through the archive's own group saves, and how a test checks
+/// what a kill left behind: the archive still reads whole (no key holds half a value), the groups saved
+/// earlier in a round are never behind the later ones, and the two keys of the round's batched save agree.
 /// </summary>
 public static class StoreChurn
 {
     public const int InUseExitCode = 3;
-    public const string RoundKey = "round";
-    public static readonly string[] SingleKeys = { "single0", "single1", "single2", "single3" };
-    public static readonly string[] BatchKeys = { "batch0", "batch1", "batch2" };
+    public const int SaveId = 0;
+    public const int DoctorCount = 300;
+    /// <summary>A plain key beside the archive, saved in one flush with the hospital's name.</summary>
+    public const string RoundKey = "churnRound";
+    private const string Name = "压力测试医院";
 
-    /// <summary>Each single key is saved on its own, then the batch keys and the round number in one save.</summary>
-    public static void Write(IKeyValueStore store, int round)
+    /// <summary>The archive the child churns, created on the first run.</summary>
+    public static PlayerDatas Open(IKeyValueStore store)
     {
-        foreach (string key in SingleKeys)
-        {
-            store.SetString(key, Payload(key, round));
-            store.Save();
-        }
-        foreach (string key in BatchKeys) store.SetString(key, Payload(key, round));
-        store.SetInt(RoundKey, round);
-        store.Save();
+        GameDatas.store = store;
+        var hospital = new PlayerDatas(SaveId, false);
+        if (hospital.IsArchiveExist()) return hospital;
+        hospital = new PlayerDatas(SaveId);
+        hospital.DoNewHospital(Name + "#0");
+        return hospital;
     }
 
     public static int LastRound(IKeyValueStore store) => store.GetInt(RoundKey, 0);
 
-    /// <summary>A value big enough to span several pages of the file, ending in a digest of itself.</summary>
-    public static string Payload(string key, int round)
+    /// <summary>Four groups saved one by one (one of them some hundred kilobytes), then the round's batch.</summary>
+    public static void Write(PlayerDatas hospital, int round)
     {
-        var text = new StringBuilder();
-        text.Append(key).Append('|').Append(round.ToString(CultureInfo.InvariantCulture)).Append('|');
-        for (int i = 0; i < 2000; i++) text.Append("病房").Append((round + i) % 97);
-        string body = text.ToString();
-        return body + "|" + Digest(body);
+        hospital.hospitalTime = round;
+        hospital.SaveHospitalTime();
+        hospital.hospitalFund = round * 1000L;
+        hospital.SaveHospitalFund();
+        hospital.doctors.Clear();
+        for (int i = 0; i < DoctorCount; i++)
+        {
+            var department = GameDatas.outpatientDepartmentList[i % GameDatas.outpatientDepartmentList.Count];
+            if (!hospital.doctors.TryGetValue(department, out var list)) hospital.doctors[department] = list = new();
+            list.Add(new Doctor { staffId = i + 1, name = DoctorName(i, round), department = department, todayTreatPatientCounts = { [i] = round } });
+        }
+        hospital.SaveDoctors();
+        hospital.laboratoryManager.roomCount = round;
+        hospital.SaveLaboratoryManager();
+
+        var store = GameDatas.store;
+        store.SetString(hospital.saveKeys.hospitalNameKey, Name + "#" + round.ToString(CultureInfo.InvariantCulture));
+        store.SetInt(RoundKey, round);
+        store.Save();
     }
 
-    /// <summary>The round a payload belongs to; throws when the value is not a whole payload of that key.</summary>
-    public static int RoundOf(string key, string value)
-    {
-        int cut = value.LastIndexOf('|');
-        if (cut < 0 || Digest(value[..cut]) != value[(cut + 1)..])
-            throw new InvalidDataException($"{key} holds a damaged value of {value.Length} characters");
-        string[] head = value.Split('|', 3);
-        if (head[0] != key) throw new InvalidDataException($"{key} holds the value of {head[0]}");
-        return int.Parse(head[1], CultureInfo.InvariantCulture);
-    }
+    private static string DoctorName(int index, int round) => string.Create(CultureInfo.InvariantCulture, $"第{round}轮医生{index}号");
 
     /// <summary>Checks what a kill left; returns the round number the store says was finished.</summary>
     public static int Verify(IKeyValueStore store)
     {
+        GameDatas.store = store;
+        // A half-written value of any group would make this read throw.
+        var hospital = new PlayerDatas(SaveId, false);
         int finished = LastRound(store);
-        if (finished == 0)
+        if (hospital.IsArchiveExist() && hospital.hospitalName != Name + "#" + finished.ToString(CultureInfo.InvariantCulture))
+            throw new InvalidDataException($"the batch is torn: the name is {hospital.hospitalName}, the round {finished}");
+
+        var keys = hospital.saveKeys;
+        int[] rounds =
         {
-            // Killed inside the first round: single keys may exist, the batch must not.
-            if (BatchKeys.Any(store.HasKey)) throw new InvalidDataException("a batch key exists before the first batch save");
-            return 0;
-        }
-        foreach (string key in BatchKeys)
+            store.HasKey(keys.hospitalTimeKey) ? hospital.hospitalTime : 0,
+            store.HasKey(keys.fundKey) ? (int)(hospital.hospitalFund / 1000) : 0,
+            DoctorsRound(hospital),
+            store.HasKey(keys.laboratoryManagerKey) ? hospital.laboratoryManager.roomCount : 0,
+        };
+        for (int i = 0; i < rounds.Length; i++)
         {
-            int round = RoundOf(key, store.GetString(key));
-            if (round != finished) throw new InvalidDataException($"{key} is from round {round}, the batch from {finished}");
-        }
-        int previous = finished + 1;
-        foreach (string key in SingleKeys)
-        {
-            int round = RoundOf(key, store.GetString(key));
-            if (round < finished || round > finished + 1 || round > previous)
-                throw new InvalidDataException($"{key} is from round {round} after the batch of round {finished}");
-            previous = round;
+            if (rounds[i] < finished || rounds[i] > finished + 1 || (i > 0 && rounds[i] > rounds[i - 1]))
+                throw new InvalidDataException($"groups from rounds {string.Join(",", rounds)} after the batch of round {finished}");
         }
         return finished;
     }
 
-    private static string Digest(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    /// <summary>The round every stored doctor belongs to; a mixed or short list is a torn save.</summary>
+    private static int DoctorsRound(PlayerDatas hospital)
+    {
+        var doctors = hospital.doctors.Values.SelectMany(list => list).ToList();
+        if (doctors.Count == 0) return 0;
+        if (doctors.Count != DoctorCount) throw new InvalidDataException($"{doctors.Count} doctors stored instead of {DoctorCount}");
+        int round = doctors[0].todayTreatPatientCounts.Values.Single();
+        for (int i = 0; i < doctors.Count; i++)
+        {
+            var doctor = doctors[i];
+            if (doctor.todayTreatPatientCounts.Values.Single() != round || doctor.name != DoctorName(doctor.staffId - 1, round))
+                throw new InvalidDataException($"doctor {doctor.staffId} is from another round than {round}");
+        }
+        return round;
+    }
 }

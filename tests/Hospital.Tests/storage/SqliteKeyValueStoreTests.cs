@@ -143,13 +143,15 @@ public class SqliteKeyValueStoreTests : IDisposable
     public void A_killed_process_loses_no_committed_save_and_leaves_no_half_written_value()
     {
         var random = new Random(20260101);
+        var savedStore = GameDatas.store;
         int finishedBefore = 0;
-        for (int kill = 0; kill < 50; kill++)
+        try
         {
-            using (var child = StoreChildProcess.Start("churn", StorePath))
+            for (int kill = 0; kill < 50; kill++)
             {
-                // Let it finish a random number of rounds, then kill it wherever it is in the next one.
-                int rounds = random.Next(1, 8), reported = 0;
+                using var child = StoreChildProcess.Start("churn", StorePath);
+                // Let it finish a random number of rounds, then kill it wherever it is in a later one.
+                int rounds = random.Next(1, 6), reported = 0;
                 for (int i = 0; i < rounds; i++)
                 {
                     string? line = child.StandardOutput.ReadLine();
@@ -157,6 +159,7 @@ public class SqliteKeyValueStoreTests : IDisposable
                     if (line is null) Assert.Fail("the child stopped: " + child.StandardError.ReadToEnd());
                     reported = int.Parse(line);
                 }
+                Thread.Sleep(random.Next(0, 12));
                 child.Kill();
                 child.WaitForExit();
 
@@ -166,6 +169,10 @@ public class SqliteKeyValueStoreTests : IDisposable
                 Assert.True(finished > finishedBefore);
                 finishedBefore = finished;
             }
+        }
+        finally
+        {
+            GameDatas.store = savedStore;
         }
     }
 }
