@@ -15,7 +15,7 @@ public sealed class HospitalGame : Game
 {
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopOptions options;
-    private ShapeTextures? shapes;
+    private PictureLibrary? pictures;
     private FontLibrary? fonts;
     private int framesDrawn;
 
@@ -68,8 +68,8 @@ public sealed class HospitalGame : Game
         MyraEnvironment.Game = this;
         var layout = CurrentLayout();
         fonts = FontLibrary.LoadShipped(layout.Scale);
-        shapes = new ShapeTextures(GraphicsDevice, layout.Scale);
-        Ui.Init(fonts, shapes, layout);
+        pictures = PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
+        Ui.Init(fonts, pictures, layout);
         Input.AttachToWidgets();
         Desktop = new Myra.Graphics2D.UI.Desktop { HasExternalTextInput = true };
         // The widgets are laid out in layout units; the desktop's scale turns them into window pixels.
@@ -79,7 +79,9 @@ public sealed class HospitalGame : Game
         Manager = new GameManager(this);
         Manager.SceneLoad();
         ApplyWindowSize();
+        if (options.Scene is not null) Showcase.Prepare();
         Manager.SceneStart();
+        if (options.Scene is not null) Showcase.Open(Manager, options.Scene);
     }
 
     private ScreenLayout CurrentLayout()
@@ -180,7 +182,7 @@ public sealed class HospitalGame : Game
     protected override void UnloadContent()
     {
         fonts?.Dispose();
-        shapes?.Dispose();
+        pictures?.Dispose();
         base.UnloadContent();
     }
 }

@@ -13,6 +13,8 @@ public sealed record DesktopOptions
     /// <summary>How many frames are played before the screenshot is taken.</summary>
     public int ScreenshotFrames { get; init; } = 3;
     public int BenchFrames { get; init; }
+    /// <summary>A prepared scene for screenshots (see <see cref="Showcase.Scenes"/>); null plays the game.</summary>
+    public string? Scene { get; init; }
     public bool GlProbe { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
@@ -27,6 +29,7 @@ public sealed record DesktopOptions
         "  --window 宽x高        窗口大小，默认 540x960\n" +
         "  --screenshot 文件.png 在屏幕外画出若干帧后存成 PNG 并退出\n" +
         "  --frames 帧数         截图前播放的帧数（默认 3，每帧 1/60 秒）\n" +
+        "  --scene 场景          截图用的场景：pictures、detail、select、notice、event、addremove、toast、wait、dataerror\n" +
         "  --bench-frames 帧数   播放一段固定场景并报告每帧耗时\n" +
         "  --gl-probe            只检查能否创建图形环境\n" +
         "  --help                显示本说明";
@@ -62,6 +65,7 @@ public sealed record DesktopOptions
                 case "data-dir": options = options with { DataDir = Value() }; break;
                 case "screenshot": options = options with { ScreenshotPath = Value() }; break;
                 case "frames": options = options with { ScreenshotFrames = PositiveInt(name, Value()) }; break;
+                case "scene": options = options with { Scene = SceneName(Value()) }; break;
                 case "bench-frames": options = options with { BenchFrames = PositiveInt(name, Value()) }; break;
                 case "window":
                     var (w, h) = WindowSize(Value());
@@ -75,6 +79,11 @@ public sealed record DesktopOptions
         }
         return options with { SettingFlags = settingFlags };
     }
+
+    private static string SceneName(string text) =>
+        Showcase.Scenes.Contains(text)
+            ? text
+            : throw new ArgumentException($"没有名为“{text}”的场景，可选：{string.Join("、", Showcase.Scenes)}。");
 
     private static int PositiveInt(string name, string text) =>
         int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0

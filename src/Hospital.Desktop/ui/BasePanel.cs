@@ -1,6 +1,7 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
+using Myra.Graphics2D;
 
 namespace Hospital.Desktop;
 
@@ -79,6 +80,52 @@ public abstract class BasePanel
         if (!Root.Widgets.Contains(box)) Root.Widgets.Add(box);
     }
 
+    /// <summary>The dimmed layer behind a pop-up; a press on it (outside the box) goes to <paramref name="onPress"/>.</summary>
+    protected Panel AddDimBackground(Action? onPress)
+    {
+        var dim = new Panel { Background = Ui.Solid(UiTheme.Dim) };
+        if (onPress is not null)
+        {
+            dim.TouchDown += (_, _) =>
+            {
+                var desktop = Root.Desktop;
+                if (desktop is null || !IsVisible) return;
+                if (panelBoxTransfrom is not null && panelBoxTransfrom.ContainsGlobalPoint(desktop.TouchPosition ?? desktop.MousePosition)) return;
+                onPress();
+            };
+        }
+        Root.Widgets.Insert(0, dim);
+        return dim;
+    }
+
+    public const int TitleBandHeight = 120;
+
+    /// <summary>
+    /// The game's framed pop-up box: a teal title band with the title and the close button, and a white body
+    /// below it (<see cref="TitledBox.Body"/>) for the panel's own content.
+    /// </summary>
+    protected TitledBox CreateTitledBox(string title, int width, int height, int restTop = 0)
+    {
+        var box = Ui.Card(UiTheme.PanelFill, UiTheme.TitledPanelFrame);
+        box.Width = width;
+        box.Height = height;
+        box.HorizontalAlignment = HorizontalAlignment.Center;
+        box.VerticalAlignment = restTop == 0 ? VerticalAlignment.Center : VerticalAlignment.Top;
+        var titleLabel = Ui.Label(title, UiTheme.TitleSize, Color.White);
+        titleLabel.HorizontalAlignment = HorizontalAlignment.Center;
+        titleLabel.Top = (TitleBandHeight - (int)UiTheme.TitleSize) / 2 - 8;
+        box.Widgets.Add(titleLabel);
+        var close = Ui.ImageButton(UiTheme.CloseButton, OnCloseButtonClick);
+        close.HorizontalAlignment = HorizontalAlignment.Right;
+        close.Left = -22;
+        close.Top = (TitleBandHeight - close.Height!.Value) / 2;
+        box.Widgets.Add(close);
+        var body = new Panel { Top = TitleBandHeight, Height = height - TitleBandHeight };
+        box.Widgets.Add(body);
+        SetBox(box, restTop);
+        return new TitledBox(box, titleLabel, close, body);
+    }
+
     private bool IsVisibleInScene()
     {
         for (Widget? w = Root; w is not null; w = w.Parent)
@@ -113,3 +160,6 @@ public abstract class BasePanel
         DoPanelOpenAnimationOver();
     }
 }
+
+/// <summary>The parts of a framed pop-up box made by <see cref="BasePanel"/>.</summary>
+public sealed record TitledBox(Panel Box, Label Title, Widget CloseButton, Panel Body);

@@ -4,6 +4,7 @@ public sealed partial class GameManager
 {
     public SelectPanel selectPanel = null!;
     public EventSelectPanel eventSelectPanel = null!;
+    public SelectAddRemovePanel selectAddRemovePanel = null!;
     public PromptPanel promptPanel = null!;
     public WaitPanel waitPanel = null!;
 
@@ -15,9 +16,11 @@ public sealed partial class GameManager
         eventSelectPanel = new EventSelectPanel();
         selectPanel = new SelectPanel { EventDialog = eventSelectPanel };
         eventSelectPanel.ChoiceDialog = selectPanel;
+        selectAddRemovePanel = new SelectAddRemovePanel();
         promptPanel = new PromptPanel();
         waitPanel = new WaitPanel();
-        // Front to back: the event dialog, the choice dialog, the waiting screen, the toast.
+        // Back to front: the add/remove dialog, the event dialog, the choice dialog, the waiting screen, the toast.
+        Root.Widgets.Add(selectAddRemovePanel.Root);
         Root.Widgets.Add(eventSelectPanel.Root);
         Root.Widgets.Add(selectPanel.Root);
         Root.Widgets.Add(waitPanel.Root);
@@ -33,7 +36,22 @@ public sealed partial class GameManager
     /// <summary>The newest pop-up panel still open, if any.</summary>
     public BasePanel? TopPanel => shownPanels.LastOrDefault(p => p.IsVisible);
 
-    private IEnumerable<BasePanel> PopUpPanels => new BasePanel[] { selectPanel, eventSelectPanel };
+    private IEnumerable<BasePanel> PopUpPanels => new BasePanel[] { selectAddRemovePanel, selectPanel, eventSelectPanel }.Concat(extraPanels);
+
+    private readonly List<BasePanel> extraPanels = new();
+    private ArtGalleryPanel? artGallery;
+
+    /// <summary>The picture book, made the first time it is asked for.</summary>
+    public ArtGalleryPanel ArtGallery => artGallery ??= AddPanel(new ArtGalleryPanel());
+
+    /// <summary>Adds a panel to the scene behind the dialogs (list panels, the picture page).</summary>
+    public T AddPanel<T>(T panel) where T : BasePanel
+    {
+        extraPanels.Add(panel);
+        Root.Widgets.Insert(Root.Widgets.IndexOf(selectAddRemovePanel.Root), panel.Root);
+        panel.ApplyLayout(Ui.Layout);
+        return panel;
+    }
 
     private void LayoutPopUps(ScreenLayout layout)
     {

@@ -17,7 +17,15 @@ public sealed partial class GameManager
 
     public void RefreshArchiveScorePanel() { }
 
+    /// <summary>The main screen has no status icons yet; the statuses still act on the hospital.</summary>
+    public void RefreshHospitalStatus() { }
+
     public void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning) { }
+
+    /// <summary>New patients of the current day; −1 until the first day has run. The buildings view reads it.</summary>
+    public int TodayPatientCount { get; private set; } = -1;
+
+    public void RefreshTodayPatientCount(int todayPatientCount) => TodayPatientCount = todayPatientCount;
 
     public void RefreshHRPanelShowDatas() { }
 

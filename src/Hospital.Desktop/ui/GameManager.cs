@@ -39,16 +39,56 @@ public sealed partial class GameManager : IGameView
         game.Desktop.Root = Root;
     }
 
-    /// <summary>Starts play (the scene's start step).</summary>
+    /// <summary>Set once the game data was loaded in this run of the program; survives leaving a hospital.</summary>
+    public static bool isInit;
+
+    /// <summary>
+    /// Starts play (the scene's start step). The first time in a run it loads the game data; a damaged or
+    /// missing table stops there with a dialog that says what is wrong, and nothing is played on half a game.
+    /// </summary>
     public void SceneStart()
     {
-        StartFreshHospital();
+        if (isInit)
+        {
+            GameDatas.playerDatas = null;
+            ShowArchiveList();
+            return;
+        }
+        if (!LoadGameData()) return;
+        isInit = true;
+        SoundController.RefreshSound();
+        SoundController.PlayBackgroundMusic();
+        ShowArchiveList();
+    }
+
+    /// <summary>The error dialog's text when the game data cannot be used.</summary>
+    public static string GameDataErrorText(string reason) =>
+        "<size=44>游戏数据载入失败</size>\r\n\r\n" +
+        "<color=#DF1D1D>" + reason + "</color>\r\n\r\n" +
+        "游戏无法在数据不完整的情况下开始。请重新安装游戏；若问题仍在，请联系客服。";
+
+    /// <summary>Loads the configuration tables and the shared record; false (with the error dialog shown) on damage.</summary>
+    public bool LoadGameData()
+    {
+        try
+        {
+            GameDatas.LoadGameDatas();
+            return true;
+        }
+        catch (Exception e) when (e is GameDataException or InvalidDataException)
+        {
+            if (e is not GameDataException) GameCore.log(e.ToString());
+            selectPanel.ShowPanel(GameDataErrorText(e.Message), "退出游戏", _ => game.Exit(), false);
+            return false;
+        }
     }
 
     /// <summary>
-    /// Until the archive list exists the window plays a fresh hospital kept in memory, so that the clock,
-    /// the top bar and the dialogs can be seen working.
+    /// Until the archive list exists, choosing a hospital means the fresh one kept in memory, so that the
+    /// clock, the top bar and the dialogs can be played.
     /// </summary>
+    private void ShowArchiveList() => StartFreshHospital();
+
     private void StartFreshHospital()
     {
         var hospital = new PlayerDatas(0)

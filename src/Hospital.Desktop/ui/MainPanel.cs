@@ -73,7 +73,7 @@ public sealed class MainPanel
 
     private static Panel Chip(string caption, Label value, Color fill)
     {
-        var chip = Ui.Card(fill, UiTheme.ButtonRadius, shadow: false);
+        var chip = Ui.Card(fill, UiTheme.ChipFrame);
         chip.Width = 340;
         chip.Height = 84;
         chip.Padding = new Thickness(24, 0);

@@ -32,7 +32,7 @@ public sealed class PromptPanel
         promptText.VerticalAlignment = VerticalAlignment.Center;
         promptBkTransform = new Panel
         {
-            Background = new RoundedBrush(UiTheme.DeepPlate, PlateHeight / 2f) { ShadowSoftness = 28 },
+            Background = Ui.Frame(UiTheme.ToastFrame, UiTheme.DeepPlate),
             Height = PlateHeight,
             HorizontalAlignment = HorizontalAlignment.Center,
             VerticalAlignment = VerticalAlignment.Center,
@@ -46,12 +46,13 @@ public sealed class PromptPanel
     public string PromptString => Ui.SourceText(promptText);
     public Vector2 PlateScale => promptBkTransform.Scale;
     public Widget Plate => promptBkTransform;
+    public Label PromptLabel => promptText;
 
     public void ShowPanel(string promptString, bool isError, float delayDestoryTime)
     {
         Ui.SetText(promptText, (isError ? "<color=#DF1D1D>" : "<color=#38D63E>") + promptString + "</color>");
         // Red reads best on a light plate and green on a deep one.
-        ((RoundedBrush)promptBkTransform.Background).Fill = isError ? UiTheme.PanelFill : UiTheme.DeepPlate;
+        ((PictureBrush)promptBkTransform.Background).Tint = isError ? UiTheme.PanelFill : UiTheme.DeepPlate;
         Root.Visible = true;
         Root.BringToFront();
         promptBkTransform.Width = Ui.Fonts.Measure(PromptString, UiTheme.BodySize).X + 100;

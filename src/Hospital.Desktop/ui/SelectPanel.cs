@@ -63,14 +63,11 @@ public class SelectPanel : BasePanel
         promptText.Width = BoxWidth - 2 * MessageSidePadding;
         content = new Panel();
         content.Widgets.Add(promptText);
-        scrollViewRect = new ScrollViewer
-        {
-            Content = content,
-            Top = MessageTop,
-            Left = MessageSidePadding,
-            Width = BoxWidth - 2 * MessageSidePadding + 16,
-            ShowHorizontalScrollBar = false,
-        };
+        scrollViewRect = Ui.ScrollView();
+        scrollViewRect.Content = content;
+        scrollViewRect.Top = MessageTop;
+        scrollViewRect.Left = MessageSidePadding;
+        scrollViewRect.Width = BoxWidth - 2 * MessageSidePadding + 16;
         box.Widgets.Add(scrollViewRect);
 
         buttonRow = new HorizontalStackPanel
@@ -130,10 +127,7 @@ public class SelectPanel : BasePanel
     /// <summary>A lone button is the dialog's answer, so it wears the primary colour.</summary>
     private static void StyleButton(Button button, bool primary)
     {
-        Color fill = primary ? UiTheme.Primary : UiTheme.QuietButton;
-        ((RoundedBrush)button.Background).Fill = fill;
-        ((RoundedBrush)button.OverBackground).Fill = Color.Lerp(fill, Color.White, 0.12f);
-        ((RoundedBrush)button.PressedBackground).Fill = Color.Lerp(fill, Color.Black, 0.12f);
+        Ui.Recolour(button, primary ? UiTheme.Primary : UiTheme.QuietButton);
         Ui.Caption(button).TextColor = primary ? Color.White : UiTheme.Text;
     }
 
@@ -145,6 +139,8 @@ public class SelectPanel : BasePanel
         (int)Math.Clamp(MathF.Ceiling(messageHeight) + BoxChrome, MinBoxHeight, MaxBoxHeight);
 
     public int BoxHeight => box.Height ?? MinBoxHeight;
+    public int MessageViewHeight => scrollViewRect.Height ?? 0;
+    public Label PromptLabel => promptText;
 
     private void SizeBox()
     {

@@ -26,9 +26,25 @@ public static class UiTheme
     public const float TitleSize = 48f;
     public const float SmallSize = 28f;
 
-    public const int PanelRadius = 24;
-    public const int ButtonRadius = 16;
     public const int ButtonHeight = 96;
+
+    // The frame pictures of the art set (Art/Ui), drawn in nine slices.
+    public const string PanelFrame = "Ui/PanelFrame";
+    public const string TitledPanelFrame = "Ui/PanelFrameTitled";
+    public const string CardFrame = "Ui/Card";
+    public const string ChipFrame = "Ui/Chip";
+    public const string ButtonFrame = "Ui/Button";
+    public const string ButtonPressedFrame = "Ui/ButtonPressed";
+    public const string ToastFrame = "Ui/ToastPlate";
+    public const string SelectBkFrame = "Ui/SelectBk";
+    public const string TabFrame = "Ui/Tab";
+    public const string TabSelectedFrame = "Ui/TabSelected";
+    public const string CloseButton = "Ui/CloseButton";
+    public const string SliderTrack = "Ui/SliderTrack";
+    public const string SliderFill = "Ui/SliderFill";
+    public const string SliderKnob = "Ui/SliderKnob";
+    public const string RedDotPicture = "Ui/RedDot";
+    public const string ScrollKnob = "Ui/ScrollKnob";
 
     public static Color Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

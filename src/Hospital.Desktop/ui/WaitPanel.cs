@@ -33,6 +33,7 @@ public sealed class WaitPanel
 
     public bool IsVisible => Root.Visible;
     public string LoadingString => Ui.SourceText(loadingText);
+    public Label LoadingLabel => loadingText;
 
     public void ShowPanel()
     {

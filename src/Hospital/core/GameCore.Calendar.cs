@@ -25,7 +25,7 @@ public static partial class GameCore
         new(GameDatas.DeveloperFundDateTime1, Always, () => RaiseCalendarEvent(enEventType.DeveloperFund)),
         new(GameDatas.DeveloperFundDateTime2, Always, () => RaiseCalendarEvent(enEventType.DeveloperFund)),
         new(GameDatas.PatentFundDateTime, Always, () => patentFundCheck?.Invoke() ?? false),
-        new(GameDatas.ScrapDevicesDateTime, Always, () => scrapDevicesCheck?.Invoke() ?? false),
+        new(GameDatas.ScrapDevicesDateTime, Always, DoCheckScrapDevices),
         new(GameDatas.ExpertDateTime, () => Hospital.hospitalLevel >= GameDatas.unlockExpertHospitalLevel,
             () => { if (expertDateTimeCheck is null) return false; expertDateTimeCheck(); return true; }),
         new(GameDatas.YearEndBonusDateTime, Always, () => RaiseCalendarEvent(enEventType.YearEndBonus)),
@@ -33,7 +33,6 @@ public static partial class GameCore
 
     // The dated checks of other areas, wired in by those areas.
     internal static Func<bool>? patentFundCheck;
-    internal static Func<bool>? scrapDevicesCheck;
     internal static Func<bool>? expertDateTimeCheck;
     internal static Func<enStaffType, bool>? staffTestEnrollCheck;
     internal static Func<enStaffType, bool>? staffTestCheck;

@@ -62,5 +62,5 @@ public static partial class GameCore
         return value;
     }
 
-    private static Staff? FindStaff(int staffId) => GetStaffList().FirstOrDefault(s => s.staffId == staffId);
+    private static Staff? FindStaff(int staffId) => GetStaffList().GetValueOrDefault(staffId);
 }

@@ -10,6 +10,14 @@ public static partial class GameCore
     private static readonly Dictionary<enEventType, Action<string>> eventShowers = new()
     {
         [enEventType.PromptMessage] = ShowPromptMessageEvent,
+        [enEventType.PaySalary] = NoData(ShowPaySalary),
+        [enEventType.LogisticsPay] = NoData(ShowLogisticsPay),
+        [enEventType.YearEndBonus] = NoData(ShowYearEndBonus),
+        [enEventType.MedicalDisturbance] = NoData(ShowMedicalDisturbance),
+        [enEventType.FreeTreatment] = WithBool(ShowFreeTreatment),
+        [enEventType.MysteriousRichDonation] = NoData(ShowMysteriousRichDonation),
+        [enEventType.NaturalDisaster] = WithInt(ShowNaturalDisaster),
+        [enEventType.HealthCommission] = NoData(ShowHealthCommission),
     };
 
     /// <summary>Registers how a kind of event is shown; the calendar and the checks raise only known kinds.</summary>
@@ -33,11 +41,8 @@ public static partial class GameCore
         hospital.hospitalEvent = new HospitalEvent(eventType, eventDataString);
         SaveHospitalEventGroup(hospital);
         CheckHospitalEvent();
-        onEventRaised?.Invoke(eventType);
+        ScheduleNextRandomTime(eventType);
     }
-
-    /// <summary>Runs after an event is raised and shown (the random-event scheduler draws its next time here).</summary>
-    internal static Action<enEventType>? onEventRaised;
 
     /// <summary>Shows the pending event, holding the clock. Nothing pending: the clock is not touched.</summary>
     public static void CheckHospitalEvent()

@@ -6,21 +6,10 @@ namespace Hospital;
 // the real operation in the area's own file.
 public static partial class GameCore
 {
-    /// <summary>Buildings under construction: none can be started yet.</summary>
-    private static void DoBuildingTimer() { }
-
-    /// <summary>Trainings and moods: none can be started yet.</summary>
-    private static void DoStaffTimer() { }
-
-    /// <summary>The day's patients: nobody arrives until the patient flow is in.</summary>
-    private static void DoDayNewPatient() { }
-
-    private static bool DoStatusTimer() => false;
     private static bool DoPatentTimer() => false;
     private static bool DoDiseaseEventCheck(bool isUnlock) => false;
     private static bool DoStaffEmployedByOtherHospital() => false;
     private static bool DoRankingArchiveScore() => false;
-    private static bool DoRandomEventCheck() => false;
     private static bool DoRetirementCheck() => false;
     private static bool DoAskForRaiseCheck() => false;
     private static bool DoDoctorBriberyCheck() => false;

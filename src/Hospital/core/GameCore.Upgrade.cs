@@ -140,9 +140,8 @@ public static partial class GameCore
 
     private static string GetOutpatientBuildingWarning(PlayerDatas hospital)
     {
-        foreach (var clinic in hospital.outpatients.Values)
-            if (clinic.todayPatientCounts.Count > 0 && clinic.GetRoomDoctor() > 1)
-                return DepartmentName(clinic.department) + "门诊诊室拥挤度超过100%，科室所有医生诊断率下降。";
+        if (FindCrowdedClinic(hospital) is { } crowded)
+            return DepartmentName(crowded.department) + "门诊诊室拥挤度超过100%，科室所有医生诊断率下降。";
 
         if (hospital.hospitalLevel != enHospitalLevelType.YiJiBingDeng) return "";
         foreach (var clinic in hospital.outpatients.Values)
@@ -153,9 +152,8 @@ public static partial class GameCore
 
     private static string GetInpatientBuildingWarning(PlayerDatas hospital)
     {
-        foreach (var ward in hospital.inpatients.Values)
-            if (ward.GetPatientSum() > 0 && ward.GetTreatRate() < 1)
-                return DepartmentName(ward.department) + "住院部治疗率低于100%，请合理分配住院部医生精力";
+        if (FindUndertreatedWard(hospital) is { } ward)
+            return DepartmentName(ward.department) + "住院部治疗率低于100%，请合理分配住院部医生精力";
         return "";
     }
 

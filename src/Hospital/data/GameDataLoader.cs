@@ -43,9 +43,6 @@ internal static class GameDataLoader
         ArchiveScoreLevelDatas, ArchiveScoreRankingDatas, ArchiveScoreDatas, PingBiCiKu,
     ];
 
-    /// <summary>These characters would break the stored lists and the service's form, so no name may hold them.</summary>
-    public static readonly IReadOnlyList<string> AlwaysBlockedWords = [",", "*", "\r\n", " ", "&", "="];
-
     /// <summary>The disease levels each title can treat, by staff type.</summary>
     private static readonly (Dictionary<enStaffTitle, List<int>> lists, int[][] levels)[] titleDiseaseLevels =
     [
@@ -440,15 +437,12 @@ internal static class GameDataLoader
 
     // ---- 20: blocked words ----
 
-    /// <summary>Empty records and fields are allowed here (the file may even end with a line break).</summary>
-    private static void ReadBlockedWords(IResources resources)
-    {
-        var words = new List<string>();
-        foreach (var r in ConfigTable.Read(resources, PingBiCiKu, 0))
-            words.AddRange(r.Fields.Where(word => word.Length > 0));
-        words.AddRange(AlwaysBlockedWords);
-        pingBiCiList = words;
-    }
+    /// <summary>
+    /// Empty records and fields are allowed here (the file may even end with a line break). The service
+    /// checks names against the same file, so both read it with one shared reader.
+    /// </summary>
+    private static void ReadBlockedWords(IResources resources) =>
+        pingBiCiList = ServerCommonDll.ServerCommonDefine.ReadPingBiCiList(ConfigTable.ReadText(resources, PingBiCiKu));
 
     /// <summary>Reads a table whose every record is one entry of a map, keyed by one of its own fields.</summary>
     private static void ReadKeyed<TKey, TValue>(IResources resources, string name, int minFields, Dictionary<TKey, TValue> map,

@@ -304,16 +304,7 @@ public static partial class GameDatas
     /// The first blocked word whose characters all occur somewhere in the text (any order, not
     /// necessarily together), "空格" for the space entry, or "" when the text is clean.
     /// </summary>
-    public static string GetPingBiCi(string text)
-    {
-        foreach (string word in pingBiCiList)
-        {
-            if (word.Length == 0) continue;
-            if (word.All(c => text.Contains(c)))
-                return word == " " ? "空格" : word;
-        }
-        return string.Empty;
-    }
+    public static string GetPingBiCi(string text) => ServerCommonDll.ServerCommonDefine.GetPingBiCi(pingBiCiList, text);
 
     /// <summary>The trusted time: the service's time plus the monotonic time since it was obtained.</summary>
     public static DateTime GetDateTimeNow()

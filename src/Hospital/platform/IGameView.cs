@@ -23,6 +23,9 @@ public interface IGameView
     /// <summary>The celebration panel of a new grade.</summary>
     void ShowHospitalUpgradePanel();
 
+    /// <summary>The status icons, after a status was added, prolonged or ended.</summary>
+    void RefreshHospitalStatus();
+
     /// <summary>The archive-score figures, after score was earned or spent.</summary>
     void RefreshArchiveScorePanel();
 
@@ -33,6 +36,21 @@ public interface IGameView
 
     /// <summary>The warnings over the outpatient and the inpatient building; an empty text hides one.</summary>
     void RefreshBuildingPromptTexts(string outpatientWarning, string inpatientWarning);
+
+    /// <summary>The day's new patients, which set how many walking figures the buildings view sends out.</summary>
+    void RefreshTodayPatientCount(int todayPatientCount);
+
+    /// <summary>One building's picture, size badge and construction progress.</summary>
+    void RefreshBuilding(enBuildingType buildingType);
+
+    /// <summary>After the staff changed: the hint flags of the main screen, the doctor panel, the buildings and the department panel.</summary>
+    void DoStaffChangeRefreshPromptFlg();
+
+    /// <summary>The expand and size texts of the outpatient, inpatient and department panels, if open.</summary>
+    void RefreshExpandButtonTexts();
+
+    /// <summary>The success fanfare (a star won).</summary>
+    void PlaySuccessSound();
 
     // ---- panels refreshed at the end of every day, if open ----
 

@@ -27,6 +27,8 @@ public sealed class GameFixture : IDisposable
         Run(() =>
         {
             UnreachableGrades.Install();
+            // The window tests bring their own small tables: the shipped ones are the data tests' business.
+            GameManager.isInit = true;
             var options = DesktopOptions.Parse(new[] { "--data-dir", DataDir });
             string dir = DataFolder.Resolve(options.DataDir);
             var settings = SettingsLoader.Load(dir, options.SettingFlags);

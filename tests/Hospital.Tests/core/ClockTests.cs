@@ -33,6 +33,8 @@ public class ClockTests : IDisposable
     [Fact]
     public void The_clock_runs_one_day_per_second_and_three_per_second_with_the_speed_up()
     {
+        // The bills and the budget of these months answer themselves, so only the pace is measured.
+        GameDatas.gameSaveData.autoEventTypeList.AddRange(new[] { enAutoEventType.PaySalary, enAutoEventType.LogisticsPay });
         GameCore.StartHospitalTimeManager();
         f.RunSeconds(10);
         Assert.Equal(10, f.Hospital.hospitalTime);

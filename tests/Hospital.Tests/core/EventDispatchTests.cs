@@ -97,6 +97,6 @@ public class EventDispatchTests : IDisposable
         Employ(3);
         LevelTableFixture.AddNurse(f.Hospital, enDepartmentType.Pediatrics, enStaffTitle.Title1).staffId = 5;
         f.Hospital.laboratoryManager.laboratoryList.Add(new Laboratory { staffId = 8 });
-        Assert.Equal(new[] { 3, 5, 8 }, GameCore.GetStaffList().Select(s => s.staffId));
+        Assert.Equal(new[] { 3, 5, 8 }, GameCore.GetStaffList().Keys);
     }
 }

@@ -22,6 +22,7 @@ public class ThreeYearRunTests : IDisposable
             salaryDays.Add(GameCore.GetHospitalDateTimeNow());
             GameCore.ClearHospitalEvent();
         })));
+        f.Hospital.hospitalFund = GameDatas.InitHospitalFund;
         BuildInternalMedicine();
         LevelTableFixture.Next(f.Hospital).hospitalDoctorTitle = enStaffTitle.Title3;
         GameDatas.hospitalLevelDatas[enHospitalLevelType.YiJiJiaDeng].unlockDiseaseCount = 99;
@@ -37,7 +38,12 @@ public class ThreeYearRunTests : IDisposable
     {
         var h = f.Hospital;
         var department = enDepartmentType.InternalMedicine;
-        h.outpatients[department] = new Outpatient { department = department, roomCount = 1 };
+        h.outpatients[department] = new Outpatient
+        {
+            department = department,
+            roomCount = 2,
+            outpatientDoctorEnergyRates = { [enStaffTitle.Title1] = 0.5f, [enStaffTitle.Title2] = 0.5f, [enStaffTitle.Title3] = 0.5f },
+        };
         h.inpatients[department] = new Inpatient { department = department, wardCount = 1 };
         foreach (var title in new[] { enStaffTitle.Title1, enStaffTitle.Title1, enStaffTitle.Title2 })
             LevelTableFixture.AddDoctor(h, department, title);
@@ -52,7 +58,21 @@ public class ThreeYearRunTests : IDisposable
         while (f.Hospital.hospitalTime < day)
         {
             Routines.Update(1f / 60f);
-            Assert.True(GameCore.IsHospitalTimeRunning, f.View.LastDialog?.Prompt ?? "the clock stopped");
+            AnswerLikeADirector();
+        }
+    }
+
+    /// <summary>
+    /// The director answers whatever holds the clock with its right-hand button (pay, approve, join, take
+    /// the loan); a held clock with nothing to answer is a fault.
+    /// </summary>
+    private void AnswerLikeADirector()
+    {
+        for (int presses = 0; !GameCore.IsHospitalTimeRunning; presses++)
+        {
+            var dialog = f.View.LastDialog;
+            Assert.True(dialog is not null && presses < 5, dialog?.Prompt ?? $"the clock stopped on day {f.Hospital.hospitalTime} with {f.Hospital.hospitalEvent?.eventType}: {string.Join(" / ", f.Log)}");
+            f.View.Press(dialog!.Buttons.Length - 1);
         }
     }
 
@@ -79,5 +99,20 @@ public class ThreeYearRunTests : IDisposable
         Assert.Equal(enHospitalLevelType.YiJiYiDeng, f.Hospital.hospitalLevel); // the next grade wants 99 diseases
         Assert.True(f.Store.HasKey(f.Hospital.saveKeys.doctorKey));
         Assert.True(f.Store.HasKey(f.Hospital.saveKeys.diseaseKey));
+
+        // Three years of colds and pneumonias: about 17.5 arrivals a day, most of them cured, and nothing but
+        // cures has brought money in (the bills are answered without being paid here; the director's other
+        // answers only spend).
+        var diseases = f.Hospital.diseases[enDepartmentType.InternalMedicine].Values.ToList();
+        int cured = diseases.Sum(d => d.diseaseExp);
+        Assert.InRange(cured, 1096 * 17.5 * 0.5, 1096 * 17.5);
+        Assert.All(diseases, d => Assert.Equal(30, d.curePatientCountList.Count));
+        var stats = f.Hospital.hospitalStatsData;
+        long cureIncome = stats.totalIncome - GameDatas.InitHospitalFund;
+        Assert.Equal(GameDatas.InitHospitalFund + cureIncome - stats.totalExpend, f.Hospital.hospitalFund);
+        Assert.InRange(cureIncome, 300L * cured, 2500L * cured);
+        Assert.True(f.Hospital.hospitalPrestige > cured / 2, "cures earn more prestige than lost patients cost");
+        Assert.True(f.Store.HasKey(f.Hospital.saveKeys.outpatientKey));
+        Assert.True(f.Store.HasKey(f.Hospital.saveKeys.inpatientKey));
     }
 }

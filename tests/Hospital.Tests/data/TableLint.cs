@@ -115,9 +115,17 @@ internal static partial class TableLint
             yield return "没有三级特等的存档积分记录";
             yield break;
         }
-        var places = top.GetRankingScores().Keys.ToArray();
-        if (places.Length == 0 || !places.SequenceEqual(Enumerable.Range(1, places.Length)))
-            yield return $"排名应从第1名起连续排列，实际是 {string.Join(",", places)}";
+        // The reward walks the entries in file order and takes the first whose place is the hospital's or
+        // worse, so each entry covers the places after the one before it: places must rise, and a better
+        // place must never earn less than a worse one.
+        var scores = top.GetRankingScores().ToArray();
+        if (scores.Length == 0) yield return "三级特等没有排名奖励";
+        if (scores.Length > 0 && scores[0].Key < 1) yield return $"排名从第 {scores[0].Key} 名起，应从第1名或之后起";
+        foreach (var (better, worse) in scores.Zip(scores.Skip(1)))
+        {
+            if (worse.Key <= better.Key) yield return $"第 {worse.Key} 名排在第 {better.Key} 名之后";
+            else if (worse.Value > better.Value) yield return $"第 {worse.Key} 名的奖励 {worse.Value} 高于第 {better.Key} 名的 {better.Value}";
+        }
     }
 
     private static IEnumerable<string> StoryLinesRunOneToN()

@@ -24,7 +24,7 @@ public class TableLintTests : IDisposable
         ["每个等级每个病种等级都有额外病人比例"] = r => r.Edit(HospitalLevelPatientCountDatas, rows => rows.Where(row => row != "9,12,90")),
         ["招聘概率之和为1且最低等级有行"] = r => r.Edit(RecruitDatas, rows => rows.Select(row => row == "1,0,2,0.5,0.25,0.25,0,0,0" ? "1,0,2,0.5,0.25,0.15,0,0,0" : row)),
         ["规模上限逐级不降且顶级星级上限至少60"] = r => r.Edit(ScaleDatas, rows => rows.Select(row => row == "7,14,14,60,7" ? "7,14,14,55,7" : row)),
-        ["排名奖励挂在三级特等"] = r => r.With(ArchiveScoreRankingDatas, "1,50", "3,30"),
+        ["排名奖励挂在三级特等"] = r => r.With(ArchiveScoreRankingDatas, "3,30", "1,50"),
         ["故事步骤从1到n"] = r => r.With(DiseaseEventLineDatas, "1,1,0,第一步", "1,3,3,第三步"),
         ["名称和文字不含分隔符"] = r => r.With(DeviceDatas, "1,心电 监护仪,1,1"),
         ["每种楼宇、升级和积分加成都有记录"] = r => r.Edit(BuildingDatas, rows => rows.Where(row => !row.StartsWith("8,"))),
@@ -54,6 +54,20 @@ public class TableLintTests : IDisposable
         Breakers[rule](broken);
 
         Assert.NotEmpty(Check(rule, broken));
+    }
+
+    /// <summary>Ranking entries cover the places after the previous entry's, so gaps are fine and order is not.</summary>
+    [Theory]
+    [InlineData(true, "1,100", "3,50", "10,20")]
+    [InlineData(true, "5,10")]
+    [InlineData(false, "3,30", "1,50")]
+    [InlineData(false, "1,30", "3,50")]
+    [InlineData(false, "0,30", "3,20")]
+    public void Ranking_rule_accepts_rising_places_with_falling_rewards(bool keeps, params string[] records)
+    {
+        var resources = LintFixture.Complete().With(ArchiveScoreRankingDatas, records);
+
+        Assert.Equal(keeps, !Check("排名奖励挂在三级特等", resources).Any());
     }
 
     [Fact]

@@ -1,8 +1,9 @@
 namespace Hospital.Tests;
 
 /// <summary>
-/// A fresh hospital in memory with a recording screen, a clean clock and the small grade table of
-/// <see cref="LevelTableFixture"/>; every rules test starts here.
+/// A fresh hospital in memory with a recording screen, a clean clock, the small grade table of
+/// <see cref="LevelTableFixture"/> and the small flow tables of <see cref="FlowTableFixture"/>; every rules test
+/// starts here.
 /// </summary>
 internal class HospitalFixture : IDisposable
 {
@@ -23,6 +24,7 @@ internal class HospitalFixture : IDisposable
         GameCore.gameView = View;
         GameCore.log = Log.Add;
         LevelTableFixture.Install();
+        FlowTableFixture.Install();
         Hospital = new PlayerDatas(saveId);
         GameDatas.playerDatas = Hospital;
     }
@@ -57,6 +59,7 @@ internal class HospitalFixture : IDisposable
     {
         GameCore.StopHospitalTimeManager();
         Routines.Clear();
+        FlowTableFixture.Remove();
         LevelTableFixture.Remove();
         GameDatas.playerDatas = null;
         GameDatas.store = savedStore;

@@ -33,8 +33,18 @@ internal sealed class RecordingView : IGameView
         Calls.Add(nameof(RefreshBuildingPromptTexts));
     }
 
+    /// <summary>The day's new patients as last handed to the buildings view; −1 before any day.</summary>
+    public int TodayPatientCount { get; private set; } = -1;
+    public void RefreshTodayPatientCount(int todayPatientCount) => TodayPatientCount = todayPatientCount;
+
+    public void RefreshBuilding(enBuildingType buildingType) => Calls.Add($"{nameof(RefreshBuilding)}({buildingType})");
+    public void DoStaffChangeRefreshPromptFlg() => Calls.Add(nameof(DoStaffChangeRefreshPromptFlg));
+    public void RefreshExpandButtonTexts() => Calls.Add(nameof(RefreshExpandButtonTexts));
+    public void PlaySuccessSound() => Calls.Add(nameof(PlaySuccessSound));
+
     public void RefreshHospitalLevel() => Calls.Add(nameof(RefreshHospitalLevel));
     public void ShowHospitalUpgradePanel() => Calls.Add(nameof(ShowHospitalUpgradePanel));
+    public void RefreshHospitalStatus() => Calls.Add(nameof(RefreshHospitalStatus));
     public void RefreshArchiveScorePanel() => Calls.Add(nameof(RefreshArchiveScorePanel));
     public void RefreshHRPanelShowDatas() => Calls.Add(nameof(RefreshHRPanelShowDatas));
     public void RefreshOutpatientPanel() => Calls.Add(nameof(RefreshOutpatientPanel));

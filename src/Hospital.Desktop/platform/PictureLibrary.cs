@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hospital.Desktop;
+
+/// <summary>
+/// Every picture of the game, looked up by resource name ("HospitalLevelFlgImages/3", "Numbers/2/x").
+/// All are ready before the first frame: rasterised in parallel on worker threads (or read from the
+/// cache in the data folder), then turned into textures on the game thread. A resize rasterises them
+/// again at the new scale, so nothing is drawn blurred by scaling.
+/// </summary>
+public sealed class PictureLibrary : IDisposable
+{
+    public const string FolderName = "Art";
+
+    private readonly GraphicsDevice device;
+    private readonly PictureCache? cache;
+    private readonly Dictionary<string, Picture> pictures;
+    /// <summary>Pictures rasterised for a size other than their natural one (drawn smaller in a list, say).</summary>
+    private readonly Dictionary<(string Name, int W, int H), Picture> sized = new();
+
+    public float Scale { get; private set; }
+    /// <summary>What the last (re)load did: for the start-up figures in the benchmark.</summary>
+    public PictureLoadStats LastLoad { get; private set; }
+
+    private PictureLibrary(GraphicsDevice device, IEnumerable<PictureSource> sources, PictureCache? cache)
+    {
+        this.device = device;
+        this.cache = cache;
+        pictures = sources.ToDictionary(s => s.Name, Picture.Natural, StringComparer.Ordinal);
+    }
+
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
+
+    /// <summary>The art shipped beside the program, rasterised for the given scale.</summary>
+    public static PictureLibrary LoadShipped(GraphicsDevice device, float scale, string? dataDir) =>
+        Load(device, ReadFolder(DefaultFolder), scale, dataDir is null ? null : new PictureCache(dataDir));
+
+    public static PictureLibrary Load(GraphicsDevice device, IReadOnlyList<PictureSource> sources, float scale, PictureCache? cache)
+    {
+        var library = new PictureLibrary(device, sources, cache);
+        library.Rasterise(scale);
+        return library;
+    }
+
+    /// <summary>Reads every SVG under the folder; a picture's name is its relative path without ".svg".</summary>
+    public static IReadOnlyList<PictureSource> ReadFolder(string folder)
+    {
+        if (!Directory.Exists(folder))
+            throw new DirectoryNotFoundException($"找不到图片文件夹 {folder}：请重新构建游戏。");
+        var files = Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories);
+        var sources = new PictureSource[files.Length];
+        Parallel.For(0, files.Length, i =>
+        {
+            string relative = Path.GetRelativePath(folder, files[i]).Replace(Path.DirectorySeparatorChar, '/');
+            sources[i] = PictureSource.Read(relative[..^".svg".Length], File.ReadAllBytes(files[i]));
+        });
+        return sources;
+    }
+
+    public IReadOnlyCollection<string> Names => pictures.Keys;
+
+    public bool TryGet(string name, out Picture picture) => pictures.TryGetValue(name, out picture!);
+
+    /// <summary>A picture by resource name; a name the art set lacks is a fault of the code that asks.</summary>
+    public Picture Get(string name) =>
+        pictures.TryGetValue(name, out var picture) ? picture : throw new KeyNotFoundException($"找不到图片“{name}”。");
+
+    /// <summary>
+    /// The picture rasterised to be drawn at <paramref name="width"/> × <paramref name="height"/> layout units,
+    /// so a picture shown smaller or larger than its natural size stays as sharp as at its own.
+    /// </summary>
+    public Picture GetSized(string name, int width, int height)
+    {
+        var natural = Get(name);
+        if (natural.Size.X == width && natural.Size.Y == height) return natural;
+        if (!sized.TryGetValue((name, width, height), out var picture))
+        {
+            picture = new Picture(natural.Source, new Microsoft.Xna.Framework.Point(width, height));
+            sized[(name, width, height)] = picture;
+            Rasterise(new[] { picture }, Scale);
+        }
+        return picture;
+    }
+
+    /// <summary>Rasterises many sized pictures at once, in parallel, before a page that shows them opens.</summary>
+    public void PrepareSized(IEnumerable<(string Name, int Width, int Height)> wanted)
+    {
+        var fresh = new List<Picture>();
+        foreach (var (name, w, h) in wanted)
+        {
+            var natural = Get(name);
+            if (natural.Size.X == w && natural.Size.Y == h || sized.ContainsKey((name, w, h))) continue;
+            var picture = new Picture(natural.Source, new Microsoft.Xna.Framework.Point(w, h));
+            sized[(name, w, h)] = picture;
+            fresh.Add(picture);
+        }
+        if (fresh.Count > 0) Rasterise(fresh, Scale);
+    }
+
+    /// <summary>Called when the window's scale changed.</summary>
+    public void SetScale(float scale)
+    {
+        if (Math.Abs(scale - Scale) < 0.001f) return;
+        Rasterise(scale);
+    }
+
+    private void Rasterise(float scale)
+    {
+        var clock = Stopwatch.StartNew();
+        Scale = scale;
+        var (fromCache, rasterMs) = Rasterise(pictures.Values.Concat(sized.Values).ToArray(), scale);
+        cache?.Prune(pictures.Count + sized.Count);
+        LastLoad = new PictureLoadStats(pictures.Count, fromCache, rasterMs, clock.Elapsed.TotalMilliseconds);
+    }
+
+    private (int FromCache, double RasterMilliseconds) Rasterise(IReadOnlyList<Picture> list, float scale)
+    {
+        var clock = Stopwatch.StartNew();
+        var pixels = new byte[list.Count][];
+        var sizes = new (int W, int H)[list.Count];
+        int fromCache = 0;
+        Parallel.For(0, list.Count, i =>
+        {
+            var source = list[i].Source;
+            int w = Math.Max(1, (int)MathF.Ceiling(list[i].Size.X * scale));
+            int h = Math.Max(1, (int)MathF.Ceiling(list[i].Size.Y * scale));
+            sizes[i] = (w, h);
+            string key = PictureCache.Key(source, w, h);
+            var cached = cache?.TryRead(key, w * h * 4);
+            if (cached is not null)
+            {
+                Interlocked.Increment(ref fromCache);
+                pixels[i] = cached;
+                return;
+            }
+            pixels[i] = SvgRasteriser.Rasterise(source, w, h);
+            cache?.Write(key, pixels[i]);
+        });
+        double rasterMs = clock.Elapsed.TotalMilliseconds;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var (w, h) = sizes[i];
+            Replace(list[i], w, h, pixels[i]);
+            Replace(list[i].Grey, w, h, SvgRasteriser.GreyCopy(pixels[i]));
+        }
+        return (fromCache, rasterMs);
+    }
+
+    private void Replace(Picture picture, int w, int h, byte[] rgba)
+    {
+        var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
+        texture.SetData(rgba);
+        var old = picture.Texture;
+        picture.Texture = texture;
+        old?.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pictures.Values.Concat(sized.Values))
+        {
+            p.Texture?.Dispose();
+            p.Grey.Texture?.Dispose();
+        }
+    }
+}
+
+public readonly record struct PictureLoadStats(int Pictures, int FromCache, double RasterMilliseconds, double TotalMilliseconds);

@@ -1,0 +1,31 @@
+namespace Hospital;
+
+/// <summary>
+/// The few numeric habits every rate of the game shares. Rates are single-precision fractions; powers are
+/// taken in double precision from the single-precision base (1.1f is 1.100000023841858 here, not 1.1), and
+/// every rounding is to nearest with ties to even. Saves and balance tables were tuned with these exact
+/// results, so nothing here may "improve" them.
+/// </summary>
+public static class RateMath
+{
+    /// <summary>x rounded to <paramref name="digits"/> decimals, ties to even, worked on the widened value.</summary>
+    public static float Round(float x, int digits) => (float)Math.Round((double)x, digits, MidpointRounding.ToEven);
+
+    /// <summary>x rounded to a whole number, ties to even.</summary>
+    public static long Nearest(double x) => (long)Math.Round(x, MidpointRounding.ToEven);
+
+    /// <summary>The single-precision base raised to a whole power in double precision.</summary>
+    public static double Pow(float basis, int exponent) => Math.Pow(basis, exponent);
+
+    /// <summary>
+    /// ceil(round₂(x)): a share of patients or energy that goes to one person, rounded up once it is
+    /// known to two decimals. A share that is not a number (nothing to share among nobody) is 0.
+    /// </summary>
+    public static int CeilShare(float x)
+    {
+        if (float.IsNaN(x)) return 0;
+        double share = Math.Ceiling(Math.Round((double)x, 2, MidpointRounding.ToEven));
+        if (share >= int.MaxValue) return int.MaxValue;
+        return (int)share;
+    }
+}

@@ -1,0 +1,116 @@
+using Microsoft.Xna.Framework;
+
+namespace Hospital.Desktop.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class ArtSetTests
+{
+    private readonly GameFixture fixture;
+
+    public ArtSetTests(GameFixture fixture)
+    {
+        this.fixture = fixture;
+    }
+
+    public static TheoryData<string> Names()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in ArtNames.All()) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_picture_the_panels_ask_for_is_finished_art_with_a_grey_copy(string name)
+    {
+        fixture.Run(() =>
+        {
+            Assert.True(Ui.Pictures.TryGet(name, out var picture), $"no picture “{name}” under Art/");
+            var texture = picture.Texture!;
+            var pixels = new Color[texture.Width * texture.Height];
+            texture.GetData(pixels);
+            int inked = pixels.Count(p => p.A > 200);
+            Assert.True(inked > pixels.Length / 50, $"{name}: only {inked} of {pixels.Length} pixels are drawn");
+
+            var grey = new Color[pixels.Length];
+            picture.Grey.Texture!.GetData(grey);
+            Assert.All(grey, p => Assert.True(p.R == p.G && p.G == p.B && p.R <= p.A));
+            Assert.Same(picture.Grey, CommonDefineUi.GetImageMaterial(true).For(picture));
+            Assert.Same(picture, CommonDefineUi.GetImageMaterial(false).For(picture));
+        });
+    }
+
+    [Fact]
+    public void Every_art_file_is_a_picture_the_game_uses()
+    {
+        var shipped = PictureLibrary.ReadFolder(PictureLibrary.DefaultFolder).Select(s => s.Name).ToHashSet();
+        Assert.Empty(shipped.Except(ArtNames.All()));
+    }
+
+    [Fact]
+    public void Pictures_are_rasterised_for_the_window_and_again_after_a_resize()
+    {
+        fixture.Run(() =>
+        {
+            fixture.Reset(540, 960);
+            var badge = Ui.Picture(ArtNames.HospitalLevelFlg(enHospitalLevelType.SanJiTeDeng));
+            Assert.Equal(new Point(60, 64), new Point(badge.Texture!.Width, badge.Texture.Height));
+            fixture.Reset(1080, 1920);
+            Assert.Equal(new Point(120, 128), new Point(badge.Texture!.Width, badge.Texture.Height));
+            Assert.Equal(new Point(120, 128), badge.Size);
+            fixture.Reset();
+        });
+    }
+
+    [Fact]
+    public void A_second_start_reads_every_picture_from_the_cache()
+    {
+        fixture.Run(() =>
+        {
+            var sources = PictureLibrary.ReadFolder(PictureLibrary.DefaultFolder);
+            string dir = Path.Combine(fixture.DataDir, "cache-test");
+            using (var first = PictureLibrary.Load(fixture.Game.GraphicsDevice, sources, 0.5f, new PictureCache(dir)))
+                Assert.Equal(0, first.LastLoad.FromCache);
+            using var second = PictureLibrary.Load(fixture.Game.GraphicsDevice, sources, 0.5f, new PictureCache(dir));
+            Assert.Equal(sources.Count, second.LastLoad.FromCache);
+        });
+    }
+
+    [Theory]
+    [InlineData("12", new[] { "Numbers/1/1", "Numbers/1/2" })]
+    [InlineData("3/10", new[] { "Numbers/1/3", "Numbers/1/x", "Numbers/1/1", "Numbers/1/0" })]
+    [InlineData("0.5", new[] { "Numbers/1/0", "Numbers/1/d", "Numbers/1/5" })]
+    public void A_number_is_a_centred_row_of_digit_pictures(string digits, string[] expected)
+    {
+        fixture.Run(() =>
+        {
+            var parent = new Myra.Graphics2D.UI.Panel { Width = 400, Height = 100 };
+            var images = CommonDefineUi.CreateNumber(parent, 1, digits);
+            Assert.Equal(expected, images.Select(i => ((Picture)i.Renderable).Name));
+            // Left to right without gaps, and as far left of the middle as right of it.
+            int total = images.Sum(i => i.Width!.Value);
+            float left = images[0].Left - images[0].Width!.Value / 2f;
+            var last = images[^1];
+            float right = last.Left + last.Width!.Value / 2f;
+            Assert.Equal(total, right - left, 1);
+            Assert.Equal(0f, left + right, 1);
+        });
+    }
+
+    [Theory]
+    [InlineData(3, 0, 0)]
+    [InlineData(3, 1, 200)]
+    [InlineData(3, 3, 200)]
+    [InlineData(3, 4, 424)]
+    [InlineData(1, 3, 648)]
+    [InlineData(0, 5, 0)]
+    public void A_grid_is_as_high_as_its_rows(int columns, int children, int height)
+    {
+        fixture.Run(() =>
+        {
+            var grid = new GridLayoutGroup { constraintCount = columns, cellSize = new Point(300, 200), spacing = new Point(10, 24) };
+            CommonDefineUi.SetGridHeight(grid, children);
+            Assert.Equal(height, grid.Height);
+        });
+    }
+}
