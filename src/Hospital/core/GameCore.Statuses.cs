@@ -134,9 +134,5 @@ public static partial class GameCore
     /// <summary>The logistics budget's day as the texts write it: "1/15" → "1月15".</summary>
     private static string GetLogisticsDateString() => GameDatas.LogisticsDateTime.Replace("/", "月");
 
-    internal static void SaveHospitalStatusGroup(PlayerDatas hospital)
-    {
-        GameDatas.store.SetString(hospital.saveKeys.hospitalStatusManagerKey, JsonConventions.Serialize(hospital.hospitalStatusManager));
-        GameDatas.store.Save();
-    }
+    internal static void SaveHospitalStatusGroup(PlayerDatas hospital) => hospital.SaveHospitalStatusManager();
 }

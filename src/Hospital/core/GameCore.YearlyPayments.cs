@@ -50,9 +50,5 @@ public static partial class GameCore
         ClearHospitalEvent();
     }
 
-    private static void SaveYearEndBonusGroup(PlayerDatas hospital)
-    {
-        GameDatas.store.SetInt(hospital.saveKeys.yearEndBonusKey, hospital.isYearEndBonus ? 1 : 0);
-        GameDatas.store.Save();
-    }
+    private static void SaveYearEndBonusGroup(PlayerDatas hospital) => hospital.SaveIsYearEndBonus();
 }

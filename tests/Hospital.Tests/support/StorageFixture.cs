@@ -10,13 +10,15 @@ internal sealed class StorageFixture : HospitalFixture
 
     public FakePlatform Platform { get; } = new();
 
-    private readonly ArchiveTableFixture tables = new();
+    private readonly ArchiveTableFixture tables;
     private readonly IPlatform savedPlatform = GameDatas.platform;
     private readonly DateTime savedServerTime = GameDatas.serverDateTime;
     private readonly long savedStartUp = GameDatas.startUpTime;
 
     public StorageFixture(int saveId = 0) : base(saveId)
     {
+        // After the base fixture's tables, and taken away before them.
+        tables = new ArchiveTableFixture();
         GameDatas.platform = Platform;
         GameDatas.SetServerDateTime(Now);
     }
@@ -26,8 +28,8 @@ internal sealed class StorageFixture : HospitalFixture
 
     public override void Dispose()
     {
-        base.Dispose();
         tables.Dispose();
+        base.Dispose();
         GameDatas.platform = savedPlatform;
         GameDatas.serverDateTime = savedServerTime;
         GameDatas.startUpTime = savedStartUp;
