@@ -44,6 +44,8 @@ public sealed class HospitalGame : Game
     public Myra.Graphics2D.UI.Desktop Desktop { get; private set; } = null!;
     public GameManager Manager { get; private set; } = null!;
     public ScreenLayout Layout => Ui.Layout;
+    /// <summary>How the pictures were made ready at start-up (from the cache or rasterised).</summary>
+    public PictureLoadStats PictureStats { get; private set; }
 
     /// <summary>
     /// When set, every frame advances the game by exactly this many seconds instead of the time that
@@ -69,6 +71,7 @@ public sealed class HospitalGame : Game
         var layout = CurrentLayout();
         fonts = FontLibrary.LoadShipped(layout.Scale);
         pictures = PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
+        PictureStats = pictures.LastLoad;
         Ui.Init(fonts, pictures, layout);
         Input.AttachToWidgets();
         Desktop = new Myra.Graphics2D.UI.Desktop { HasExternalTextInput = true };

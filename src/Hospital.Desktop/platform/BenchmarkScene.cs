@@ -1,11 +1,15 @@
+using Microsoft.Xna.Framework;
+
 namespace Hospital.Desktop;
 
 /// <summary>
-/// The scripted scene of the frame benchmark: the clock runs at speed while dialogs open and toasts
-/// animate every so often.
+/// The scripted scene of the frame benchmark: a 50-item list scrolling up and down under the clock, while a
+/// choice dialog opens and closes and toasts pop every so often.
 /// </summary>
 public sealed class BenchmarkScene
 {
+    public const int ListItems = 50;
+
     private readonly GameManager manager;
 
     public BenchmarkScene(GameManager manager)
@@ -15,6 +19,13 @@ public sealed class BenchmarkScene
 
     public void BeforeFrame(int frame)
     {
+        var list = manager.ArtGallery;
+        if (frame == 0) list.ShowPanel(ArtNames.All().Take(ListItems));
+        // A slow scroll to the bottom and back, as a player reading the list would.
+        int max = Math.Max(1, list.ScrollView.ScrollMaximum.Y);
+        int phase = frame % 480;
+        int y = (int)(max * (phase < 240 ? phase / 240f : (480 - phase) / 240f));
+        list.ScrollView.ScrollPosition = new Point(0, y);
         if (frame % 120 == 0)
             manager.ShowPrompt("收到一笔捐款：<color=#dd8800>" + CommonDefine.NumberToString(frame * 100L) + "</color>元", frame % 240 == 0, 1f);
         if (frame % 300 == 30)

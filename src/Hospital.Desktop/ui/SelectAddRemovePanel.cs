@@ -23,11 +23,11 @@ public sealed class SelectAddRemovePanel : BasePanel
     };
 
     private const int BoxWidth = 860;
-    private const int BoxHeight = 720;
+    private const int BoxHeight = 660;
 
     private readonly TitledBox frame;
     private readonly Image titleImage;
-    private readonly Label addCaption, removeCaption;
+    private readonly Label addCaption, removeCaption, hintText;
     private readonly Button addButton, removeButton;
     private DelDoClick? doClick;
 
@@ -37,6 +37,10 @@ public sealed class SelectAddRemovePanel : BasePanel
         frame = CreateTitledBox("", BoxWidth, BoxHeight);
         titleImage = new Image { HorizontalAlignment = HorizontalAlignment.Center, Top = 56 };
         frame.Body.Widgets.Add(titleImage);
+        hintText = Ui.Label("", UiTheme.BodySize, UiTheme.SecondaryText);
+        hintText.HorizontalAlignment = HorizontalAlignment.Center;
+        hintText.Top = 240;
+        frame.Body.Widgets.Add(hintText);
 
         addButton = Ui.Button("", UiTheme.Primary, Color.White, () => OnButtonClick(1));
         removeButton = Ui.Button("", UiTheme.Accent, Color.White, () => OnButtonClick(0));
@@ -89,6 +93,7 @@ public sealed class SelectAddRemovePanel : BasePanel
         Ui.SetText(frame.Title, CommonDefine.GetEnumDescription(buildingType) + " · " + unit);
         Ui.SetText(addCaption, "增加" + unit);
         Ui.SetText(removeCaption, "减少" + unit);
+        Ui.SetText(hintText, "要增加还是减少一个" + unit + "？");
     }
 
     /// <summary>Add (1) or remove (0): hidden with the button sound first, then the callback.</summary>

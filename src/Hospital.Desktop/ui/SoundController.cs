@@ -39,10 +39,32 @@ public static class SoundController
     public static void PlayBackgroundMusic()
     {
         IsMusicPlaying = true;
+        if (music is null)
+        {
+            // Composing the loop takes a moment: it is done on a worker thread so the first frame is not kept
+            // waiting, and the music starts on the game thread once it is ready.
+            musicSamples ??= Task.Run(SoundSynth.BackgroundMusic);
+            Routines.Start(typeof(SoundController), StartMusicWhenComposed());
+            return;
+        }
+        StartMusicSource();
+    }
+
+    private static Task<short[]>? musicSamples;
+
+    private static IEnumerator StartMusicWhenComposed()
+    {
+        while (musicSamples is { IsCompleted: false }) yield return null;
+        if (music is null && musicSamples is { IsCompletedSuccessfully: true } done)
+            Guard(() => music = SoundSynth.Make(done.Result));
+        if (IsMusicPlaying && music is not null) StartMusicSource();
+    }
+
+    private static void StartMusicSource()
+    {
         Guard(() =>
         {
-            music ??= SoundSynth.Make(SoundSynth.BackgroundMusic());
-            musicSource ??= music.CreateInstance();
+            musicSource ??= music!.CreateInstance();
             musicSource.IsLooped = true;
             musicSource.Volume = Volume * MusicLevel;
             if (musicSource.State != SoundState.Playing) musicSource.Play();

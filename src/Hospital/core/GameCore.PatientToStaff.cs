@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hospital;
 
 public static partial class GameCore
@@ -34,27 +36,49 @@ public static partial class GameCore
         Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff
     {
         if (patientCounts.Count == 0 || staffEnergys.Count == 0) return;
-        var remaining = new Dictionary<int, int>(patientCounts);
+        // The working maps are kept between calls: the day shares patients some twenty times over.
+        var remaining = ScratchRemaining;
+        remaining.Clear();
+        foreach (var (key, count) in patientCounts) remaining.Add(key, count);
         var keyByLevel = GetKeyByLevel(patientCounts);
         var pools = GroupByTitle(staffEnergys);
 
         for (var title = enStaffTitle.Title5; title >= enStaffTitle.Title1; title--)
         {
             if (!staffTitleToDiseaseLevelList.TryGetValue(title, out var levels) || levels.Count == 0) continue;
+            var pool = pools[(int)title];
             for (int level = levels[^1]; level >= 1; level--)
             {
-                if (remaining.Count == 0 || !pools.TryGetValue(title, out var pool)) break;
+                if (remaining.Count == 0 || pool.Count == 0) break;
                 if (!keyByLevel.TryGetValue(level, out int key) || !remaining.ContainsKey(key)) continue;
                 ShareKeyInPool(pool, key, remaining, disPatientCounts, staffPatientCounts);
-                if (pool.Count == 0) pools.Remove(title);
             }
+        }
+    }
+
+    [ThreadStatic] private static Dictionary<int, int>? scratchRemaining;
+    [ThreadStatic] private static Dictionary<int, int>? scratchKeyByLevel;
+
+    private static Dictionary<int, int> ScratchRemaining => scratchRemaining ??= new Dictionary<int, int>();
+
+    /// <summary>One pool of employees per title (indexed by the title's value), emptied before each use.</summary>
+    private static class ScratchPools<T> where T : Staff
+    {
+        [ThreadStatic] private static Dictionary<T, int>[]? pools;
+
+        public static Dictionary<T, int>[] Get()
+        {
+            pools ??= Enumerable.Range(0, (int)enStaffTitle.Title5 + 1).Select(_ => new Dictionary<T, int>()).ToArray();
+            foreach (var pool in pools) pool.Clear();
+            return pools;
         }
     }
 
     /// <summary>Level → the key of that level. Two keys of one level would lose patients, so that is a data fault.</summary>
     private static Dictionary<int, int> GetKeyByLevel(Dictionary<int, int> patientCounts)
     {
-        var keyByLevel = new Dictionary<int, int>(patientCounts.Count);
+        var keyByLevel = scratchKeyByLevel ??= new Dictionary<int, int>();
+        keyByLevel.Clear();
         foreach (int key in patientCounts.Keys)
         {
             int level = GameDatas.GetDiseaseLevel(key);
@@ -66,35 +90,38 @@ public static partial class GameCore
     }
 
     /// <summary>Title → employee → energy, keeping the given order within a title. Without energy nobody is served.</summary>
-    private static Dictionary<enStaffTitle, Dictionary<T, int>> GroupByTitle<T>(Dictionary<T, int> staffEnergys) where T : Staff
+    private static Dictionary<T, int>[] GroupByTitle<T>(Dictionary<T, int> staffEnergys) where T : Staff
     {
-        var pools = new Dictionary<enStaffTitle, Dictionary<T, int>>();
+        var pools = ScratchPools<T>.Get();
         foreach (var (staff, energy) in staffEnergys)
         {
             // An employee without energy would take a share of 0 and leave the others' shares unchanged.
             if (energy <= 0) continue;
-            if (!pools.TryGetValue(staff.staffTitle, out var pool)) pools[staff.staffTitle] = pool = new Dictionary<T, int>();
-            pool[staff] = energy;
+            pools[(int)staff.staffTitle].Add(staff, energy);
         }
         return pools;
     }
 
-    /// <summary>One key's remaining patients shared over one title's pool, in proportion to the energy each has left.</summary>
+    /// <summary>
+    /// One key's remaining patients shared over one title's pool, in proportion to the energy each has left.
+    /// Each employee's share is worked out from the energies as they stood when the key came up; only the
+    /// employee just served is changed while the pool is walked, so walking it is walking that snapshot.
+    /// </summary>
     private static void ShareKeyInPool<T>(Dictionary<T, int> pool, int key, Dictionary<int, int> remaining,
         Dictionary<int, int> disPatientCounts, Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff
     {
-        var snapshot = pool.ToArray();
         int energySum = 0;
-        foreach (var (_, energy) in snapshot) energySum += energy;
+        foreach (int energy in pool.Values) energySum += energy;
         int left = remaining[key];
-        foreach (var (staff, energy) in snapshot)
+        foreach (var (staff, energy) in pool)
         {
             int share = Math.Min(RateMath.CeilShare((float)energy / energySum * left), energy);
             energySum -= energy;
             if (share <= 0) continue;
 
+            // Removing or changing the entry being visited leaves the walk over the others as it was.
             if (energy == share) pool.Remove(staff);
-            else pool[staff] = energy - share;
+            else CollectionsMarshal.GetValueRefOrNullRef(pool, staff) = energy - share;
             if (!staffPatientCounts.TryGetValue(staff, out var counts)) staffPatientCounts[staff] = counts = new Dictionary<int, int>();
             counts[key] = counts.GetValueOrDefault(key) + share;
             disPatientCounts[key] = disPatientCounts.GetValueOrDefault(key) + share;
@@ -119,13 +146,18 @@ public static partial class GameCore
         if (!patientStaffCounts.TryGetValue(diseaseId, out var nurses) || patientCount <= 0) return 0f;
         float plus = 0f;
         int toCover = patientCount;
-        foreach (var (nurse, count) in nurses.ToArray())
+        foreach (var (nurse, count) in nurses)
         {
             int taken = Math.Min(count, toCover);
             plus += nurse.GetRatePlus(diseaseId) * taken / patientCount;
-            if (taken == count) nurses.Remove(nurse);
-            else nurses[nurse] = count - taken;
             toCover -= taken;
+            // A nurse with patients to spare covers the rest; the walk ends with her.
+            if (taken < count)
+            {
+                nurses[nurse] = count - taken;
+                break;
+            }
+            nurses.Remove(nurse);
             if (toCover == 0) break;
         }
         if (nurses.Count == 0) patientStaffCounts.Remove(diseaseId);

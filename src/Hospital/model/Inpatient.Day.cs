@@ -62,14 +62,14 @@ public partial class Inpatient
     {
         foreach (var group in patients)
         {
-            int stay = GameDatas.GetDiseaseData(group.diseaseId).inpatientTime;
+            int stay = GameDatas.GetDiseaseData(group.diseaseId).GetInpatientTime();
             if (today - group.admittTime < stay) continue;
             todayLeaveCounts[group.diseaseId] = todayLeaveCounts.GetValueOrDefault(group.diseaseId) + group.patientCount;
             float expected = group.treatEnergy / (stay * group.patientCount) * group.patientCount;
             int cured = GameCore.StochasticRound(expected);
             if (cured >= 1) todayCureCounts[group.diseaseId] = todayCureCounts.GetValueOrDefault(group.diseaseId) + cured;
         }
-        patients.RemoveAll(group => today - group.admittTime >= GameDatas.GetDiseaseData(group.diseaseId).inpatientTime);
+        patients.RemoveAll(group => today - group.admittTime >= GameDatas.GetDiseaseData(group.diseaseId).GetInpatientTime());
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ public partial class Inpatient
         int turnedAway = 0;
         foreach (var (diseaseId, diagnosed) in clinic.todayDiagnosePatientCounts)
         {
-            if (GameDatas.GetDiseaseData(diseaseId).inpatientTime <= 0) continue;
+            if (GameDatas.GetDiseaseData(diseaseId).GetInpatientTime() <= 0) continue;
             int beds = GetSurplusBedCount();
             if (beds < 1) break;
             int admitted = Math.Min(beds, diagnosed);

@@ -57,7 +57,7 @@ public partial class Outpatient
                 if (diagnosed <= 0) continue;
                 todayDiagnosePatientCounts[diseaseId] = todayDiagnosePatientCounts.GetValueOrDefault(diseaseId) + diagnosed;
                 doctor.todayDiagnosePatientCounts[diseaseId] = diagnosed;
-                if (data.inpatientTime > 0) continue;
+                if (data.GetInpatientTime() > 0) continue;
 
                 int cured = GameCore.StochasticRound(doctor.GetCureRate(diseaseId) * diagnosed);
                 if (cured > 0)

@@ -26,6 +26,7 @@ internal sealed class ManagementFixture : HospitalFixture
         InstallDiseases();
         InstallDevices();
         InstallStaffTables();
+        InstallRecruitment();
     }
 
     private void InstallBuildings()
@@ -121,6 +122,49 @@ internal sealed class ManagementFixture : HospitalFixture
                 educations[type][education] = education >= enEducation.BoShi
                     ? new EducationLineData(30, enStaffTitle.Title2)
                     : new EducationLineData(25, enStaffTitle.Title1);
+        }
+    }
+
+    /// <summary>Every employee has 40 energy at any age and never retires.</summary>
+    private void InstallAgeBands()
+    {
+        var ages = tables.Empty(GameDatas.staffAgeDatas);
+        foreach (var type in new[] { enStaffType.Doctor, enStaffType.Nurse, enStaffType.Laboratory })
+            ages[type] = new List<StaffAgeData>
+            {
+                new() { age = 0, energy = Energy, retireRate = 0f },
+                new() { age = 100, energy = Energy, retireRate = 0f },
+            };
+    }
+
+    public const int Energy = 40;
+
+    /// <summary>The name pool of the fixture, in file order.</summary>
+    public static readonly string[] Names = { "李雷", "韩梅梅", "王芳", "张伟", "刘洋", "陈静" };
+
+    /// <summary>
+    /// The open market draws 中专/大专/本科 half, three tenths and a fifth of the time, and only 本科 from
+    /// 二级丙等 on; campus recruiting draws 硕士 or 博士; headhunters 本科.
+    /// </summary>
+    private void InstallRecruitment()
+    {
+        InstallAgeBands();
+        tables.Empty(GameDatas.staffNameList).AddRange(Names);
+        var recruit = tables.Empty(GameDatas.recruitDatas_use);
+        foreach (var channel in Enum.GetValues<enRecruitType>())
+        {
+            recruit[channel] = new();
+            foreach (var type in new[] { enStaffType.Doctor, enStaffType.Nurse, enStaffType.Laboratory })
+                recruit[channel][type] = channel switch
+                {
+                    enRecruitType.Social => new()
+                    {
+                        [enHospitalLevelType.YiJiBingDeng] = new RecruitData(0.5, 0.3, 0.2, 0, 0, 0),
+                        [enHospitalLevelType.ErJiBingDeng] = new RecruitData(0, 0, 1, 0, 0, 0),
+                    },
+                    enRecruitType.School => new() { [enHospitalLevelType.YiJiBingDeng] = new RecruitData(0, 0, 0, 0.5, 0.5, 0) },
+                    _ => new() { [enHospitalLevelType.YiJiBingDeng] = new RecruitData(0, 0, 1, 0, 0, 0) },
+                };
         }
     }
 

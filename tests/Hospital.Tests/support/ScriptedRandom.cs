@@ -10,12 +10,13 @@ internal sealed class ScriptedRandom : IDisposable
     public ScriptedRandom(params int[] draws)
     {
         this.draws = new Queue<int>(draws);
-        ServerCommonDefine.RandomSource = Next;
+        ServerCommonDefine.RandomSource = Take;
     }
 
     public int Remaining => draws.Count;
 
-    private int Next(int min, int max)
+    /// <summary>The next scripted draw, checked against the range the rules asked for.</summary>
+    public int Take(int min, int max)
     {
         if (draws.Count == 0) throw new InvalidOperationException($"The script ran out of draws (asked for {min}..{max}).");
         int value = draws.Dequeue();
