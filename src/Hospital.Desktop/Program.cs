@@ -46,6 +46,21 @@ public static class Program
             return 3;
         }
 
+        // Every archive and the global save live in one store file of the data folder; a second game on the
+        // same folder is turned away instead of sharing it.
+        SqliteKeyValueStore store;
+        try
+        {
+            store = SqliteKeyValueStore.OpenInFolder(dataDir);
+        }
+        catch (StoreInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 4;
+        }
+        using var storeLifetime = store;
+        GameDatas.store = store;
+
         using var game = new HospitalGame(options, settings, dataDir) { StartClock = startClock };
         if (options.GlProbe)
         {
