@@ -92,7 +92,7 @@ internal static class LargestHospital
     }
 
     /// <summary>Titles and ages spread evenly; educations from 中专 to 博士后.</summary>
-    private static T Hire<T>(T staff, int staffId, enDepartmentType department, int index, int titles) where T : Staff
+    internal static T Hire<T>(T staff, int staffId, enDepartmentType department, int index, int titles) where T : Staff
     {
         staff.staffId = staffId;
         staff.name = "员工" + staffId;

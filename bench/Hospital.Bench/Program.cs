@@ -5,7 +5,8 @@ namespace Hospital.Bench;
 
 /// <summary>
 /// "days [N]" plays N patient days (10,000 by default) of the largest hospital and prints the median and
-/// worst day and the bytes allocated per day; anything else goes to BenchmarkDotNet.
+/// worst day and the bytes allocated per day; "saves [N]" measures the saves of N days (see DaySaves);
+/// anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
 {
@@ -14,6 +15,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "days")
         {
             PlayDays(args.Length > 1 ? int.Parse(args[1]) : 10_000);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "saves")
+        {
+            DaySaves.Run(args.Length > 1 ? int.Parse(args[1]) : 1_000);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using ServerCommonDll;
 
 namespace Hospital;
@@ -41,16 +43,32 @@ internal static class StoredValues
     public static void SaveJson<T>(string key, T record) => SaveText(key, JsonConventions.Serialize(record));
 
     /// <summary>One JSON object a line; a group with no records has no key at all.</summary>
-    public static void SaveLines<T>(string key, IEnumerable<T> records)
+    public static void SaveLines<T>(string key, IEnumerable<T> records) => SaveTextOrDelete(key, JoinLines(records));
+
+    // The day saves every staff list: the lines are written as UTF-8 straight into one reused buffer and
+    // turned into text once, instead of one string per record and a copy of each into a builder.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? linesBuffer;
+    [ThreadStatic] private static Utf8JsonWriter? linesWriter;
+
+    /// <summary>The records as JSON lines, or null when there are none.</summary>
+    internal static string? JoinLines<T>(IEnumerable<T> records)
     {
-        var text = new StringBuilder();
+        var buffer = linesBuffer ??= new ArrayBufferWriter<byte>(64 * 1024);
+        buffer.ResetWrittenCount();
+        var writer = linesWriter ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JsonConventions.Options.Encoder, SkipValidation = true });
+        bool any = false;
         foreach (var record in records)
         {
-            if (text.Length > 0) text.Append(LineSeparator);
-            text.Append(JsonConventions.Serialize(record));
+            if (any) buffer.Write(LineSeparatorBytes);
+            writer.Reset(buffer);
+            JsonSerializer.Serialize(writer, record, JsonConventions.Options);
+            writer.Flush();
+            any = true;
         }
-        SaveTextOrDelete(key, text.Length == 0 ? null : text.ToString());
+        return any ? Encoding.UTF8.GetString(buffer.WrittenSpan) : null;
     }
+
+    private static ReadOnlySpan<byte> LineSeparatorBytes => "\r\n"u8;
 
     public static bool ReadFlag(string key) => Store.HasKey(key);
 

@@ -130,6 +130,22 @@ public class ArchiveGroupsTests : IDisposable
     }
 
     [Fact]
+    public void A_lines_group_holds_exactly_the_records_json_one_a_line()
+    {
+        var doctors = new List<Doctor>
+        {
+            new() { staffId = 1, name = "“引号”\\反斜杠\r\n换行", department = enDepartmentType.Surgery, todayTreatPatientCounts = { [Fracture] = 4 } },
+            new() { staffId = 2, name = "<b>&乐乐</b>", department = enDepartmentType.Surgery, entryDateTime = new DateTime(2001, 2, 3) },
+        };
+        Hospital.doctors[enDepartmentType.Surgery] = doctors;
+        Hospital.SaveDoctors();
+
+        string expected = JsonConventions.Serialize(doctors[0]) + "\r\n" + JsonConventions.Serialize(doctors[1]);
+        Assert.Equal(expected, f.Store.GetString(Keys.doctorKey));
+        Assert.Equal(2, f.Store.GetString(Keys.doctorKey).Split("\r\n").Length);
+    }
+
+    [Fact]
     public void Saving_a_hospital_without_doctors_deletes_the_key_and_reads_back_empty()
     {
         Hospital.DoNewHospital("空空医院");
