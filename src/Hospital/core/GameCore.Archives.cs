@@ -22,7 +22,11 @@ public static partial class GameCore
         var global = GameDatas.gameSaveData;
         global.maxSaveId += 1;
         int saveId = global.maxSaveId;
-        var summary = new PlayerDatas(saveId, true);
+        // A number above the highest one ever created holds no archive, but its keys may hold leftovers (a
+        // hospital played before it was created, a crash between the archive and the global save); the new
+        // archive must start from the defaults, not inherit them.
+        var summary = new PlayerDatas(saveId);
+        summary.DeleteArchive();
         summary.DoNewHospital(hospitalName);
         GameDatas.SaveGameSaveData();
         if (global.firstCreateArchiveDateTime == DateTime.MinValue)

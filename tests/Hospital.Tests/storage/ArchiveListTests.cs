@@ -46,6 +46,24 @@ public class ArchiveListTests : IDisposable
     }
 
     [Fact]
+    public void A_new_archive_starts_from_the_defaults_whatever_its_number_held_before()
+    {
+        var leftover = new PlayerDatas(0) { hospitalFund = 3, hospitalTime = 700 };
+        leftover.doctors[enDepartmentType.Surgery] = new() { new Doctor { staffId = 1, department = enDepartmentType.Surgery } };
+        leftover.SaveHospitalFund();
+        leftover.SaveHospitalTime();
+        leftover.SaveDoctors();
+        f.Store.SetString(leftover.saveKeys.prestigeKey, "12");
+        f.Store.Save();
+
+        var fresh = GameDatas.ReadPlayerDatas(GameCore.DoNewArchive("新开张医院"));
+
+        Assert.Equal(GameDatas.InitHospitalFund, fresh.hospitalFund);
+        Assert.Equal(0, fresh.hospitalTime);
+        Assert.Empty(fresh.doctors);
+    }
+
+    [Fact]
     public void An_obsolete_archive_disappears_from_storage_when_the_list_is_built()
     {
         GameCore.DoNewArchive("老医院");
