@@ -43,7 +43,7 @@ public sealed partial class Director
             enBuildingType.Outpatient => true,
             enBuildingType.Inpatient => next.Any(d => d.inpatientTime > 0),
             enBuildingType.Laboratory => NextGrade(hospital)?.laboratoryTitle > enStaffTitle.NULL,
-            _ => hospital.hospitalFund > 2 * GameDatas.buildingDatas[type].buildCostFund + style.ReserveMonths * MonthlyBill(),
+            _ => hospital.hospitalFund > 2 * GameDatas.buildingDatas[type].buildCostFund + style.ReserveMonths * monthlyBill,
         };
     }
 

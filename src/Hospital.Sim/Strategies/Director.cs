@@ -9,6 +9,8 @@ public sealed partial class Director
 {
     private readonly StrategyStyle style;
     private readonly HashSet<enBuildingType> wantsExpansion = new();
+    /// <summary>The month's bill as it stood when today's moves began; a day's moves change it little.</summary>
+    private long monthlyBill;
 
     public Director(StrategyStyle style)
     {
@@ -18,6 +20,7 @@ public sealed partial class Director
     public void Play(SimContext sim)
     {
         wantsExpansion.Clear();
+        monthlyBill = MonthlyBill();
         BuildBuildings(sim);
         HireStaff(sim);
         SplitDoctorEnergy(sim);
@@ -32,7 +35,7 @@ public sealed partial class Director
 
     /// <summary>Whether <paramref name="cost"/> can be paid and still leave the style's reserve in the bank.</summary>
     private bool CanSpend(SimContext sim, long cost) =>
-        sim.Hospital.hospitalFund - cost >= style.ReserveMonths * MonthlyBill();
+        sim.Hospital.hospitalFund - cost >= style.ReserveMonths * monthlyBill;
 
     private static ScaleData? ScaleOf(PlayerDatas hospital, enBuildingType type) =>
         hospital.buildings.TryGetValue(type, out var b) && b.IsComplete() ? GameDatas.scaleDatas[b.scale] : null;
