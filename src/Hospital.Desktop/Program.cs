@@ -8,7 +8,8 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
-        var startClock = Stopwatch.StartNew();
+        var startClock = StartupTimeline.Clock;
+        StartupTimeline.Mark("进入程序");
         // Numbers and dates are written and read the same way on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
@@ -46,6 +47,8 @@ public static class Program
             return 3;
         }
 
+        StartupTimeline.Mark("设置");
+        JsonWarmUp.StartInBackground();
         using var game = new HospitalGame(options, settings, dataDir) { StartClock = startClock };
         if (options.GlProbe)
         {
