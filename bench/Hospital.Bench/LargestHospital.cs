@@ -25,6 +25,7 @@ internal static class LargestHospital
         var hospital = Build();
         GameDatas.playerDatas = hospital;
         hospital.RefreshPlayerDatas();
+        FitClinicsToRooms(hospital);
         return hospital;
     }
 
@@ -73,6 +74,21 @@ internal static class LargestHospital
             hospital.laboratoryManager.laboratoryList.Add(Hire(new Laboratory(), ++staffId, enDepartmentType.Laboratory, i, 4));
         hospital.currentStaffId = staffId;
         return hospital;
+    }
+
+    /// <summary>
+    /// A director sends each title the share of its energy that fills the consultation rooms and no more, so
+    /// the clinics are full but not crowded and the wards get the rest.
+    /// </summary>
+    private static void FitClinicsToRooms(PlayerDatas hospital)
+    {
+        foreach (var (department, clinic) in hospital.outpatients)
+        {
+            int free = hospital.doctors[department].Sum(d => d.GetEnableEnergy());
+            float share = Math.Min(1f, clinic.roomCount * GameDatas.DoctorEnergyPerRoom / (float)free);
+            foreach (var title in clinic.outpatientDoctorEnergyRates.Keys.ToList()) clinic.outpatientDoctorEnergyRates[title] = share;
+        }
+        hospital.RefreshDoctorEmergencySet();
     }
 
     /// <summary>Titles and ages spread evenly; educations from 中专 to 博士后.</summary>

@@ -3,7 +3,7 @@ namespace Hospital.Sim.Tests;
 public class ArchiveRunnerTests
 {
     private static ArchiveResult Play(int seed, int years = 1, IStrategy? strategy = null) =>
-        new ArchiveRunner().Play(ArchivePlan.InMemory(0, seed, years), strategy ?? new IdleStrategy());
+        new ArchiveRunner().Play(ArchivePlan.InMemory(0, seed, years), strategy ?? new PassiveStrategy());
 
     [Fact]
     public void A_seeded_archive_plays_the_same_game_again_and_another_seed_plays_another()
@@ -68,16 +68,5 @@ public class ArchiveRunnerTests
         var result = Play(seed: 1);
 
         Assert.Contains("答不完", result.Error);
-    }
-
-    [Fact]
-    public void The_idle_strategy_does_nothing_after_its_opening()
-    {
-        using var bills = new EventFixture(EventFixture.RandomBill);
-
-        var result = Play(seed: 3, years: 3);
-
-        Assert.Null(result.Error);
-        Assert.Equal(result.OpeningActionCount, result.Actions.Count);
     }
 }

@@ -76,7 +76,7 @@ public class ReportTests
 
             using var chart = SKBitmap.Decode(Path.Combine(folder, ChartWriter.ChartFile));
             Assert.NotNull(chart);
-            Assert.Equal((1800, 1300), (chart.Width, chart.Height));
+            Assert.Equal((1800, 1340), (chart.Width, chart.Height));
             Assert.True(File.Exists(Path.Combine(folder, CsvReportWriter.TimelineFile)));
             Assert.Contains("破产：1/4", File.ReadAllText(Path.Combine(folder, "summary.md")));
         }

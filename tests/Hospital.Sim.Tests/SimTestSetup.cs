@@ -4,7 +4,11 @@ namespace Hospital.Sim.Tests;
 
 internal static class SimTestSetup
 {
-    /// <summary>The shipped build settings carry the keys that the scrambled hospital figures need.</summary>
+    /// <summary>The shipped build settings and tables: the simulator plays the game as it ships.</summary>
     [ModuleInitializer]
-    internal static void ApplyShippedSettings() => BuildSettings.LoadShipped().Apply();
+    internal static void LoadShippedGame()
+    {
+        BuildSettings.LoadShipped().Apply();
+        GameDatas.LoadGameDatas();
+    }
 }

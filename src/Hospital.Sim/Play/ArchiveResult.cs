@@ -14,8 +14,8 @@ public sealed class ArchiveResult
 
     public IReadOnlyList<ActionRecord> Actions { get; set; } = Array.Empty<ActionRecord>();
 
-    /// <summary>Actions the strategy took in its opening; the rest came later.</summary>
-    public int OpeningActionCount { get; set; }
+    /// <summary>Actions the strategy took in its opening, the rest came later; null while the opening never ended.</summary>
+    public int? OpeningActionCount { get; set; }
 
     public int DaysPlayed { get; set; }
 
@@ -23,6 +23,9 @@ public sealed class ArchiveResult
 
     /// <summary>What stopped the archive other than bankruptcy or the end of the run: a fault of the rules or a stuck dialog.</summary>
     public string? Error { get; set; }
+
+    /// <summary>Dialogs the strategy answered by its fallback.</summary>
+    public IReadOnlyCollection<string> UnknownDialogs { get; set; } = Array.Empty<string>();
 
     /// <summary>What the rules logged while this archive played.</summary>
     public List<string> Log { get; } = new();

@@ -29,7 +29,6 @@ public sealed class ArchiveRunner
         {
             strategy.Opening(sim);
             AnswerDialogs(view, strategy, sim);
-            result.OpeningActionCount = actions.Records.Count;
             result.Samples.Add(DaySample.Of(hospital));
             PlayDays(plan, strategy, view, sim, result);
         }
@@ -44,6 +43,7 @@ public sealed class ArchiveRunner
         result.DaysPlayed = hospital.hospitalTime;
         if (result.Samples.Count == 0 || result.Final.Day != hospital.hospitalTime) result.Samples.Add(DaySample.Of(hospital));
         result.Actions = actions.Records.ToList();
+        result.UnknownDialogs = strategy.UnknownDialogs.ToList();
         return result;
     }
 
@@ -59,6 +59,7 @@ public sealed class ArchiveRunner
             {
                 strategy.Act(sim);
                 AnswerDialogs(view, strategy, sim);
+                if (strategy.IsOpeningDone) result.OpeningActionCount ??= sim.Actions.Records.Count;
             }
 
             int day = hospital.hospitalTime;

@@ -27,21 +27,14 @@ internal sealed class GameSession : IDisposable
         GameDatas.gameSaveData = new GameSaveData();
         GameCore.gameView = view;
         GameCore.log = log.Add;
-        Hospital = NewHospital(plan.Index);
-        GameDatas.playerDatas = Hospital;
+        Hospital = OpenNewArchive(plan.Index);
     }
 
-    /// <summary>A new archive as the game starts it: day 0, the starting fund, nothing built.</summary>
-    private static PlayerDatas NewHospital(int saveId)
+    /// <summary>A new archive as the start screen makes one: created in the store, then read back whole and opened.</summary>
+    private static PlayerDatas OpenNewArchive(int index)
     {
-        return new PlayerDatas(saveId)
-        {
-            hospitalName = "模拟医院" + (saveId + 1),
-            hospitalTime = 0,
-            hospitalFund = GameDatas.InitHospitalFund,
-            hospitalPrestige = 0,
-            hospitalGoodness = 0,
-        };
+        int saveId = GameCore.DoNewArchive("模拟医院" + (index + 1));
+        return GameDatas.ReadPlayerDatas(saveId);
     }
 
     public void Dispose()

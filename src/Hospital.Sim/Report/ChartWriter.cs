@@ -10,7 +10,7 @@ namespace Hospital.Sim;
 public static class ChartWriter
 {
     public const string ChartFile = "chart.png";
-    private const int Width = 1800, Height = 1300, Margin = 40, TitleHeight = 90;
+    private const int Width = 1800, Height = 1340, Margin = 40, TitleHeight = 110;
 
     private static readonly SKColor background = SKColor.Parse("#F4F7F8"), panel = SKColors.White,
         text = SKColor.Parse("#2F3B48"), secondary = SKColor.Parse("#7A8794"), grid = SKColor.Parse("#E3E8EB"),
@@ -65,7 +65,7 @@ public static class ChartWriter
         paint.Color = secondary;
         string line = string.Create(CultureInfo.InvariantCulture,
             $"破产 {report.Bankruptcies} 个 · 出错 {report.Faults} 个 · 每秒 {report.DaysPerSecond:N0} 个医院日 · 粗线为仍在经营的存档的中位数，红点为破产");
-        canvas.DrawText(line, Width - Margin, 55, SKTextAlign.Right, small, paint);
+        canvas.DrawText(line, Margin, 100, SKTextAlign.Left, small, paint);
     }
 
     private static void DrawPanel(SKCanvas canvas, SKTypeface typeface, RunReport report, Series s, SKRect box)

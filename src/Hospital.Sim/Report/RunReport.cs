@@ -37,6 +37,25 @@ public sealed class RunReport
         return new GradeRow(grade, days.Count, archives.Count, Spread.Of(days));
     }
 
+    /// <summary>How often each button was pressed per archive on average, and how often the rules refused it.</summary>
+    private void AppendActions(StringBuilder text)
+    {
+        var byName = Archives.SelectMany(a => a.Actions).GroupBy(a => a.Name).OrderByDescending(g => g.Count()).ToList();
+        if (byName.Count == 0 || Archives.Count == 0) return;
+        text.AppendLine();
+        text.AppendLine("每个存档平均操作次数（其中被拒绝）：" + string.Join("，", byName.Select(g =>
+            string.Create(CultureInfo.InvariantCulture, $"{g.Key} {g.Count() / (double)Archives.Count:0.#}（{g.Count(a => !a.Succeeded) / (double)Archives.Count:0.#}）"))));
+    }
+
+    /// <summary>Faults, and dialogs the strategy had no answer for, so nobody reads a table that hides them.</summary>
+    private void AppendNotes(StringBuilder text)
+    {
+        foreach (var a in Archives.Where(a => a.Error is not null))
+            text.AppendLine(CultureInfo.InvariantCulture, $"存档 {a.Index + 1}（种子 {a.Seed}）出错：{a.Error}");
+        var unknown = Archives.SelectMany(a => a.UnknownDialogs).Distinct().ToList();
+        if (unknown.Count > 0) text.AppendLine("策略不认识、按最后一个按钮回答的对话框：" + string.Join("；", unknown));
+    }
+
     public static string Years1(double days) => (days / DaysPerYear).ToString("0.0", CultureInfo.InvariantCulture);
 
     /// <summary>The summary a person reads on the terminal and pastes into notes: a Markdown table and the totals.</summary>
@@ -63,6 +82,8 @@ public sealed class RunReport
         text.AppendLine(CultureInfo.InvariantCulture, $"破产：{Bankruptcies}/{Archives.Count}{bankrupt}；规则出错或卡住：{Faults}");
         text.AppendLine(CultureInfo.InvariantCulture,
             $"共 {DaysPlayed:N0} 个医院日，用时 {Elapsed.TotalSeconds:0.0} 秒，每秒 {DaysPerSecond:N0} 个医院日");
+        AppendActions(text);
+        AppendNotes(text);
         return text.ToString();
     }
 }

@@ -33,7 +33,20 @@ public static partial class GameCore
         Dictionary<int, int> patientCounts,
         Dictionary<T, int> staffEnergys,
         Dictionary<int, int> disPatientCounts,
-        Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff
+        Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff =>
+        DoPatientToStaff(staffTitleToDiseaseLevelList, patientCounts, staffEnergys, disPatientCounts, staffPatientCounts, NewCounts<T>.Make);
+
+    /// <summary>
+    /// The same, with the map an employee's patients go into when he gets his first: the day's own flow
+    /// hands over the employee's emptied map of the day, which the result would replace it with anyway.
+    /// </summary>
+    internal static void DoPatientToStaff<T>(
+        Dictionary<enStaffTitle, List<int>> staffTitleToDiseaseLevelList,
+        Dictionary<int, int> patientCounts,
+        Dictionary<T, int> staffEnergys,
+        Dictionary<int, int> disPatientCounts,
+        Dictionary<T, Dictionary<int, int>> staffPatientCounts,
+        Func<T, Dictionary<int, int>> newCounts) where T : Staff
     {
         if (patientCounts.Count == 0 || staffEnergys.Count == 0) return;
         // The working maps are kept between calls: the day shares patients some twenty times over.
@@ -49,11 +62,26 @@ public static partial class GameCore
             var pool = pools[(int)title];
             for (int level = levels[^1]; level >= 1; level--)
             {
-                if (remaining.Count == 0 || pool.Count == 0) break;
-                if (!keyByLevel.TryGetValue(level, out int key) || !remaining.ContainsKey(key)) continue;
-                ShareKeyInPool(pool, key, remaining, disPatientCounts, staffPatientCounts);
+                if (remaining.Count == 0 || pool.IsEmpty) break;
+                if (!keyByLevel.TryGetValue(level, out int key) || !remaining.TryGetValue(key, out int waiting)) continue;
+                int left = pool.Share(key, waiting, staffPatientCounts, newCounts);
+                if (left < waiting) CollectionsMarshal.GetValueRefOrAddDefault(disPatientCounts, key, out _) += waiting - left;
+                if (left == 0) remaining.Remove(key);
+                else remaining[key] = left;
             }
         }
+    }
+
+    private static class NewCounts<T>
+    {
+        public static readonly Func<T, Dictionary<int, int>> Make = _ => new Dictionary<int, int>();
+    }
+
+    /// <summary>An employee's map of the day, emptied, to take his patients.</summary>
+    internal static Dictionary<int, int> Emptied(Dictionary<int, int> counts)
+    {
+        counts.Clear();
+        return counts;
     }
 
     [ThreadStatic] private static Dictionary<int, int>? scratchRemaining;
@@ -64,11 +92,11 @@ public static partial class GameCore
     /// <summary>One pool of employees per title (indexed by the title's value), emptied before each use.</summary>
     private static class ScratchPools<T> where T : Staff
     {
-        [ThreadStatic] private static Dictionary<T, int>[]? pools;
+        [ThreadStatic] private static StaffPool<T>[]? pools;
 
-        public static Dictionary<T, int>[] Get()
+        public static StaffPool<T>[] Get()
         {
-            pools ??= Enumerable.Range(0, (int)enStaffTitle.Title5 + 1).Select(_ => new Dictionary<T, int>()).ToArray();
+            pools ??= Enumerable.Range(0, (int)enStaffTitle.Title5 + 1).Select(_ => new StaffPool<T>()).ToArray();
             foreach (var pool in pools) pool.Clear();
             return pools;
         }
@@ -89,8 +117,8 @@ public static partial class GameCore
         return keyByLevel;
     }
 
-    /// <summary>Title → employee → energy, keeping the given order within a title. Without energy nobody is served.</summary>
-    private static Dictionary<T, int>[] GroupByTitle<T>(Dictionary<T, int> staffEnergys) where T : Staff
+    /// <summary>Title → its employees with their energy, keeping the given order within a title.</summary>
+    private static StaffPool<T>[] GroupByTitle<T>(Dictionary<T, int> staffEnergys) where T : Staff
     {
         var pools = ScratchPools<T>.Get();
         foreach (var (staff, energy) in staffEnergys)
@@ -100,40 +128,6 @@ public static partial class GameCore
             pools[(int)staff.staffTitle].Add(staff, energy);
         }
         return pools;
-    }
-
-    /// <summary>
-    /// One key's remaining patients shared over one title's pool, in proportion to the energy each has left.
-    /// Each employee's share is worked out from the energies as they stood when the key came up; only the
-    /// employee just served is changed while the pool is walked, so walking it is walking that snapshot.
-    /// </summary>
-    private static void ShareKeyInPool<T>(Dictionary<T, int> pool, int key, Dictionary<int, int> remaining,
-        Dictionary<int, int> disPatientCounts, Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff
-    {
-        int energySum = 0;
-        foreach (int energy in pool.Values) energySum += energy;
-        int left = remaining[key];
-        foreach (var (staff, energy) in pool)
-        {
-            int share = Math.Min(RateMath.CeilShare((float)energy / energySum * left), energy);
-            energySum -= energy;
-            if (share <= 0) continue;
-
-            // Removing or changing the entry being visited leaves the walk over the others as it was.
-            if (energy == share) pool.Remove(staff);
-            else CollectionsMarshal.GetValueRefOrNullRef(pool, staff) = energy - share;
-            if (!staffPatientCounts.TryGetValue(staff, out var counts)) staffPatientCounts[staff] = counts = new Dictionary<int, int>();
-            counts[key] = counts.GetValueOrDefault(key) + share;
-            disPatientCounts[key] = disPatientCounts.GetValueOrDefault(key) + share;
-
-            left -= share;
-            if (left == 0)
-            {
-                remaining.Remove(key);
-                return;
-            }
-            remaining[key] = left;
-        }
     }
 
     /// <summary>

@@ -106,7 +106,7 @@ public partial class Inpatient
 
         var doctorPatients = new Dictionary<Doctor, Dictionary<int, int>>();
         GameCore.DoPatientToStaff(GameDatas.doctorTitleToDiseaseLevelList, inWard, GetDoctorIntpatientEnergys(),
-            new Dictionary<int, int>(), doctorPatients);
+            new Dictionary<int, int>(), doctorPatients, static doctor => GameCore.Emptied(doctor.todayTreatPatientCounts));
         var nursePool = AssignNurses(inWard);
 
         var cureMass = new Dictionary<int, float>();
@@ -131,7 +131,7 @@ public partial class Inpatient
     {
         var nursePatients = new Dictionary<Nurse, Dictionary<int, int>>();
         GameCore.DoPatientToStaff(GameDatas.nurseTitleToDiseaseLevelList, inWard, GetNurseEnergys(),
-            new Dictionary<int, int>(), nursePatients);
+            new Dictionary<int, int>(), nursePatients, static nurse => GameCore.Emptied(nurse.todayNursePatientCounts));
         var pool = new Dictionary<int, Dictionary<Nurse, int>>();
         foreach (var (nurse, cared) in nursePatients)
         {

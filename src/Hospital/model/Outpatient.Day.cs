@@ -34,7 +34,7 @@ public partial class Outpatient
 
         var doctorPatientCounts = new Dictionary<Doctor, Dictionary<int, int>>();
         GameCore.DoPatientToStaff(GameDatas.doctorTitleToDiseaseLevelList, counts, GetDoctorOutpatientEnergys(),
-            todayRegisterPatientCounts, doctorPatientCounts);
+            todayRegisterPatientCounts, doctorPatientCounts, static doctor => GameCore.Emptied(doctor.todayRegisterPatientCounts));
         foreach (var (doctor, registered) in doctorPatientCounts) doctor.todayRegisterPatientCounts = registered;
         return doctorPatientCounts;
     }
