@@ -49,6 +49,22 @@ public static class Program
 
         StartupTimeline.Mark("设置");
         JsonWarmUp.StartInBackground();
+        // Every archive and the global save live in one store file of the data folder; a second game on the
+        // same folder is turned away instead of sharing it.
+        SqliteKeyValueStore store;
+        try
+        {
+            store = SqliteKeyValueStore.OpenInFolder(dataDir);
+        }
+        catch (StoreInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 4;
+        }
+        using var storeLifetime = store;
+        GameDatas.store = store;
+        StartupTimeline.Mark("存档库");
+
         using var game = new HospitalGame(options, settings, dataDir) { StartClock = startClock };
         if (options.GlProbe)
         {

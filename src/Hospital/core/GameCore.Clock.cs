@@ -75,7 +75,20 @@ public static partial class GameCore
 
     // ---- the calendar ----
 
-    public static DateTime GetHospitalDateTimeNow() => GameDatas.GameStartDateTime.AddDays(Hospital.hospitalTime);
+    public static DateTime GetHospitalDateTimeNow()
+    {
+        // Every employee's age asks for today's date, many times a day: unscramble the day once per new value.
+        string dayText = Hospital.hospitalTime_;
+        if (!ReferenceEquals(dayText, todayText))
+        {
+            today = GameDatas.GameStartDateTime.AddDays(Hospital.hospitalTime);
+            todayText = dayText;
+        }
+        return today;
+    }
+
+    private static string? todayText;
+    private static DateTime today;
 
     public static string HospitalDateTimeToString(int dayTime)
     {

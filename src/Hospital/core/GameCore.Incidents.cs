@@ -9,12 +9,6 @@ public static partial class GameCore
 {
     private const string GoodnessNote = "（善意指数影响神秘富豪捐赠医疗设备的概率，每次捐赠后善意指数清零）";
 
-    private static string Title(enEventType eventType) => CommonDefine.GetEnumDescription(eventType);
-
-    private static string Highlight(string text) => GameDatas.YellowColor + text + GameDatas.EndColor;
-
-    private static string Yuan(long amount) => Highlight(CommonDefine.NumberToString(amount) + "元");
-
     // ---- medical dispute ----
 
     /// <summary>What the family asks: grows with the grade, 20,000 at the lowest.</summary>
@@ -35,7 +29,7 @@ public static partial class GameCore
             + "导致医生诊断率降低或住院部分配医生精力不足导致住院病人治疗率" + Highlight("低于100%")
             + "则为医疗事故，拒绝赔偿将导致医院声誉受损；反之则为医闹，拒绝无影响。";
         ShowEventSelect(text, "拒  绝", "同  意", AnswerOnce(index => DoMedicalDisturbanceAnswer(index == 1, damages)),
-            Title(enEventType.MedicalDisturbance), -1);
+            EventTitle(enEventType.MedicalDisturbance), -1);
     }
 
     private static void DoMedicalDisturbanceAnswer(bool agreed, long damages)
@@ -96,7 +90,7 @@ public static partial class GameCore
             else DoForgiveBill(isPoor,
                 "你直接免除了这名患者的医药费，这名患者家庭非常贫困，因此他对你的善心非常的感激！",
                 "你直接免除了这名患者的医药费，然而这名患者其实是个无赖，他原本有能力支付医药费但就是不想交，医院白白损失了一笔收入。");
-        }), Title(enEventType.FreeTreatment), -1);
+        }), EventTitle(enEventType.FreeTreatment), -1);
     }
 
     /// <summary>The talk with the patient: the event stays pending until the director forgives or calls the police.</summary>
@@ -109,7 +103,7 @@ public static partial class GameCore
         {
             if (index == 1) DoForgiveBill(isPoor, "你免除了这名贫困患者的医药费，他对你的善心非常的感激！", "你免除了这名无赖患者的医药费，医院白白损失了一笔收入。");
             else DoCallPolice(isPoor, owed);
-        }), Title(enEventType.FreeTreatment), -1);
+        }), EventTitle(enEventType.FreeTreatment), -1);
     }
 
     /// <summary>Forgiving a poor patient earns goodness; forgiving a rogue only loses the money.</summary>
@@ -152,7 +146,7 @@ public static partial class GameCore
     public static void ShowMysteriousRichDonation()
     {
         string text = "院长，一位神秘富豪听闻我院经常做公益，特为本院捐献了一批医疗设备。\r\n\r\n特殊事件：接受捐赠后随机获得一件不重复的医疗设备。";
-        ShowEventSelect(text, "接  受", AnswerOnce(_ => DoAcceptDonation()), Title(enEventType.MysteriousRichDonation), -1);
+        ShowEventSelect(text, "接  受", AnswerOnce(_ => DoAcceptDonation()), EventTitle(enEventType.MysteriousRichDonation), -1);
     }
 
     private static void DoAcceptDonation()
@@ -209,7 +203,7 @@ public static partial class GameCore
                 ShowGreenPrompt("拒绝成功");
             }
             ClearHospitalEvent();
-        }), Title(enEventType.NaturalDisaster), -1);
+        }), EventTitle(enEventType.NaturalDisaster), -1);
     }
 
     // ---- health inspection ----
@@ -234,7 +228,7 @@ public static partial class GameCore
         string text = "院长，卫健委巡视组进驻我院审查，" + report
             + "\r\n\r\n特殊事件：每年" + Highlight(Math.Round(GameDatas.HealthCommissionRate * 100.0).ToString("0", CultureInfo.InvariantCulture) + "%")
             + "的概率触发卫健委巡视事件，卫健委会审查医院的各项数据，若出现问题将给予医院处罚。";
-        ShowEventSelect(text, "确  定", AnswerOnce(_ => DoHealthCommissionAnswer(fine, shutdown)), Title(enEventType.HealthCommission), -1);
+        ShowEventSelect(text, "确  定", AnswerOnce(_ => DoHealthCommissionAnswer(fine, shutdown)), EventTitle(enEventType.HealthCommission), -1);
     }
 
     private static void DoHealthCommissionAnswer(long fine, bool shutdown)

@@ -64,26 +64,7 @@ public static partial class GameCore
             "确  定", PressOnce(_ => gameView.BackArchivePanel()), false);
     }
 
-    /// <summary>One line per loan: the day it was taken, a comma, the principal owed; no key without loans.</summary>
-    private static void SaveLoanGroup(PlayerDatas hospital)
-    {
-        if (hospital.hospitalloans.Count == 0)
-        {
-            GameDatas.store.DeleteKey(hospital.saveKeys.loanKey);
-        }
-        else
-        {
-            var lines = hospital.hospitalloans.Select(loan =>
-                loan.Key.ToString(CultureInfo.InvariantCulture) + "," + loan.Value.ToString(CultureInfo.InvariantCulture));
-            GameDatas.store.SetString(hospital.saveKeys.loanKey, string.Join("\r\n", lines));
-        }
-        GameDatas.store.Save();
-    }
+    private static void SaveLoanGroup(PlayerDatas hospital) => hospital.SaveHospitalLoans();
 
-    private static void SaveBankruptcyGroup(PlayerDatas hospital)
-    {
-        if (hospital.isBankruptcy) GameDatas.store.SetString(hospital.saveKeys.isBankruptcyKey, "");
-        else GameDatas.store.DeleteKey(hospital.saveKeys.isBankruptcyKey);
-        GameDatas.store.Save();
-    }
+    private static void SaveBankruptcyGroup(PlayerDatas hospital) => hospital.SaveIsBankruptcy();
 }

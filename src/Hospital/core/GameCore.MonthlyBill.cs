@@ -73,13 +73,13 @@ public static partial class GameCore
     public static void ShowPaySalary()
     {
         var bill = GetMonthlyBill();
-        ShowEventSelect(GetMonthlyBillString(bill), "支  付", AnswerOnce(_ => DoPaySalary(bill)), Title(enEventType.PaySalary),
+        ShowEventSelect(GetMonthlyBillString(bill), "支  付", AnswerOnce(_ => DoPaySalary(bill)), EventTitle(enEventType.PaySalary),
             GetAutoSelectIndex(enAutoEventType.PaySalary, 0));
     }
 
     private static string GetMonthlyBillString(MonthlyBill bill)
     {
-        static string Line(string label, long amount) => "\r\n" + label + "：" + GameDatas.YellowColor + CommonDefine.NumberToString(amount) + "元" + GameDatas.EndColor;
+        static string Line(string label, long amount) => "\r\n" + label + "：" + Yuan(amount);
 
         var text = new System.Text.StringBuilder("院长，以下为待支付费用：" + BillSeparator);
         text.Append(Line("医生工资", bill.doctorSalary)).Append(Line("护士工资", bill.nurseSalary)).Append(Line("检验师工资", bill.laboratorySalary));

@@ -37,9 +37,10 @@ public static partial class GameCore
         BookCures(hospital, out long fund, out long prestige);
         if (fund > 0)
         {
-            DoChangeHospitalFund(fund, false);
+            // The month's income goes in first, so the one save of the statistics that booking the fund makes
+            // stores both.
             hospital.hospitalStatsData.monthlyIncome += fund;
-            SaveStatsGroup(hospital);
+            DoChangeHospitalFund(fund, false);
         }
 
         // Every arrival nobody registered and every diagnosed ward patient without a bed costs a point.
@@ -105,15 +106,15 @@ public static partial class GameCore
             {
                 var data = disease.GetDiseaseData();
                 int cured = GetTodayCureCount(hospital, data);
-                fund += data.cureFund * cured;
-                prestige += (long)data.curePrestige * cured;
+                fund += data.GetCureFund() * cured;
+                prestige += (long)data.GetCurePrestige() * cured;
                 disease.DoCurePatientCount(cured);
             }
     }
 
     private static int GetTodayCureCount(PlayerDatas hospital, DiseaseData data)
     {
-        if (data.inpatientTime != 0)
+        if (data.GetInpatientTime() != 0)
             return hospital.inpatients.TryGetValue(data.department, out var ward) ? ward.todayCureCounts.GetValueOrDefault(data.diseaseId) : 0;
         return hospital.outpatients.TryGetValue(data.department, out var clinic)
             ? clinic.todayOutpatientCurePatientCounts.GetValueOrDefault(data.diseaseId)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hospital;
 
 public static partial class GameCore
@@ -31,30 +33,80 @@ public static partial class GameCore
         Dictionary<int, int> patientCounts,
         Dictionary<T, int> staffEnergys,
         Dictionary<int, int> disPatientCounts,
-        Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff
+        Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff =>
+        DoPatientToStaff(staffTitleToDiseaseLevelList, patientCounts, staffEnergys, disPatientCounts, staffPatientCounts, NewCounts<T>.Make);
+
+    /// <summary>
+    /// The same, with the map an employee's patients go into when he gets his first: the day's own flow
+    /// hands over the employee's emptied map of the day, which the result would replace it with anyway.
+    /// </summary>
+    internal static void DoPatientToStaff<T>(
+        Dictionary<enStaffTitle, List<int>> staffTitleToDiseaseLevelList,
+        Dictionary<int, int> patientCounts,
+        Dictionary<T, int> staffEnergys,
+        Dictionary<int, int> disPatientCounts,
+        Dictionary<T, Dictionary<int, int>> staffPatientCounts,
+        Func<T, Dictionary<int, int>> newCounts) where T : Staff
     {
         if (patientCounts.Count == 0 || staffEnergys.Count == 0) return;
-        var remaining = new Dictionary<int, int>(patientCounts);
+        // The working maps are kept between calls: the day shares patients some twenty times over.
+        var remaining = ScratchRemaining;
+        remaining.Clear();
+        foreach (var (key, count) in patientCounts) remaining.Add(key, count);
         var keyByLevel = GetKeyByLevel(patientCounts);
         var pools = GroupByTitle(staffEnergys);
 
         for (var title = enStaffTitle.Title5; title >= enStaffTitle.Title1; title--)
         {
             if (!staffTitleToDiseaseLevelList.TryGetValue(title, out var levels) || levels.Count == 0) continue;
+            var pool = pools[(int)title];
             for (int level = levels[^1]; level >= 1; level--)
             {
-                if (remaining.Count == 0 || !pools.TryGetValue(title, out var pool)) break;
-                if (!keyByLevel.TryGetValue(level, out int key) || !remaining.ContainsKey(key)) continue;
-                ShareKeyInPool(pool, key, remaining, disPatientCounts, staffPatientCounts);
-                if (pool.Count == 0) pools.Remove(title);
+                if (remaining.Count == 0 || pool.IsEmpty) break;
+                if (!keyByLevel.TryGetValue(level, out int key) || !remaining.TryGetValue(key, out int waiting)) continue;
+                int left = pool.Share(key, waiting, staffPatientCounts, newCounts);
+                if (left < waiting) CollectionsMarshal.GetValueRefOrAddDefault(disPatientCounts, key, out _) += waiting - left;
+                if (left == 0) remaining.Remove(key);
+                else remaining[key] = left;
             }
+        }
+    }
+
+    private static class NewCounts<T>
+    {
+        public static readonly Func<T, Dictionary<int, int>> Make = _ => new Dictionary<int, int>();
+    }
+
+    /// <summary>An employee's map of the day, emptied, to take his patients.</summary>
+    internal static Dictionary<int, int> Emptied(Dictionary<int, int> counts)
+    {
+        counts.Clear();
+        return counts;
+    }
+
+    [ThreadStatic] private static Dictionary<int, int>? scratchRemaining;
+    [ThreadStatic] private static Dictionary<int, int>? scratchKeyByLevel;
+
+    private static Dictionary<int, int> ScratchRemaining => scratchRemaining ??= new Dictionary<int, int>();
+
+    /// <summary>One pool of employees per title (indexed by the title's value), emptied before each use.</summary>
+    private static class ScratchPools<T> where T : Staff
+    {
+        [ThreadStatic] private static StaffPool<T>[]? pools;
+
+        public static StaffPool<T>[] Get()
+        {
+            pools ??= Enumerable.Range(0, (int)enStaffTitle.Title5 + 1).Select(_ => new StaffPool<T>()).ToArray();
+            foreach (var pool in pools) pool.Clear();
+            return pools;
         }
     }
 
     /// <summary>Level → the key of that level. Two keys of one level would lose patients, so that is a data fault.</summary>
     private static Dictionary<int, int> GetKeyByLevel(Dictionary<int, int> patientCounts)
     {
-        var keyByLevel = new Dictionary<int, int>(patientCounts.Count);
+        var keyByLevel = scratchKeyByLevel ??= new Dictionary<int, int>();
+        keyByLevel.Clear();
         foreach (int key in patientCounts.Keys)
         {
             int level = GameDatas.GetDiseaseLevel(key);
@@ -65,48 +117,17 @@ public static partial class GameCore
         return keyByLevel;
     }
 
-    /// <summary>Title → employee → energy, keeping the given order within a title. Without energy nobody is served.</summary>
-    private static Dictionary<enStaffTitle, Dictionary<T, int>> GroupByTitle<T>(Dictionary<T, int> staffEnergys) where T : Staff
+    /// <summary>Title → its employees with their energy, keeping the given order within a title.</summary>
+    private static StaffPool<T>[] GroupByTitle<T>(Dictionary<T, int> staffEnergys) where T : Staff
     {
-        var pools = new Dictionary<enStaffTitle, Dictionary<T, int>>();
+        var pools = ScratchPools<T>.Get();
         foreach (var (staff, energy) in staffEnergys)
         {
             // An employee without energy would take a share of 0 and leave the others' shares unchanged.
             if (energy <= 0) continue;
-            if (!pools.TryGetValue(staff.staffTitle, out var pool)) pools[staff.staffTitle] = pool = new Dictionary<T, int>();
-            pool[staff] = energy;
+            pools[(int)staff.staffTitle].Add(staff, energy);
         }
         return pools;
-    }
-
-    /// <summary>One key's remaining patients shared over one title's pool, in proportion to the energy each has left.</summary>
-    private static void ShareKeyInPool<T>(Dictionary<T, int> pool, int key, Dictionary<int, int> remaining,
-        Dictionary<int, int> disPatientCounts, Dictionary<T, Dictionary<int, int>> staffPatientCounts) where T : Staff
-    {
-        var snapshot = pool.ToArray();
-        int energySum = 0;
-        foreach (var (_, energy) in snapshot) energySum += energy;
-        int left = remaining[key];
-        foreach (var (staff, energy) in snapshot)
-        {
-            int share = Math.Min(RateMath.CeilShare((float)energy / energySum * left), energy);
-            energySum -= energy;
-            if (share <= 0) continue;
-
-            if (energy == share) pool.Remove(staff);
-            else pool[staff] = energy - share;
-            if (!staffPatientCounts.TryGetValue(staff, out var counts)) staffPatientCounts[staff] = counts = new Dictionary<int, int>();
-            counts[key] = counts.GetValueOrDefault(key) + share;
-            disPatientCounts[key] = disPatientCounts.GetValueOrDefault(key) + share;
-
-            left -= share;
-            if (left == 0)
-            {
-                remaining.Remove(key);
-                return;
-            }
-            remaining[key] = left;
-        }
     }
 
     /// <summary>
@@ -119,13 +140,18 @@ public static partial class GameCore
         if (!patientStaffCounts.TryGetValue(diseaseId, out var nurses) || patientCount <= 0) return 0f;
         float plus = 0f;
         int toCover = patientCount;
-        foreach (var (nurse, count) in nurses.ToArray())
+        foreach (var (nurse, count) in nurses)
         {
             int taken = Math.Min(count, toCover);
             plus += nurse.GetRatePlus(diseaseId) * taken / patientCount;
-            if (taken == count) nurses.Remove(nurse);
-            else nurses[nurse] = count - taken;
             toCover -= taken;
+            // A nurse with patients to spare covers the rest; the walk ends with her.
+            if (taken < count)
+            {
+                nurses[nurse] = count - taken;
+                break;
+            }
+            nurses.Remove(nurse);
             if (toCover == 0) break;
         }
         if (nurses.Count == 0) patientStaffCounts.Remove(diseaseId);

@@ -38,4 +38,15 @@ public static partial class GameCore
             press(index);
         };
     }
+
+    // ---- pieces of the event texts ----
+
+    /// <summary>The event dialog's title: the display text of the event kind.</summary>
+    internal static string EventTitle(enEventType eventType) => CommonDefine.GetEnumDescription(eventType);
+
+    /// <summary>A figure or name set off in the highlight colour.</summary>
+    internal static string Highlight(string text) => GameDatas.YellowColor + text + GameDatas.EndColor;
+
+    /// <summary>An amount of money, grouped and highlighted: "<color=#dd8800>72,000元</color>".</summary>
+    internal static string Yuan(long amount) => Highlight(CommonDefine.NumberToString(amount) + "元");
 }

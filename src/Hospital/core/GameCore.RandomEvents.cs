@@ -58,9 +58,5 @@ public static partial class GameCore
             Hospital.randomEventManager.RandomTime(eventType);
     }
 
-    internal static void SaveRandomEventManagerGroup(PlayerDatas hospital)
-    {
-        GameDatas.store.SetString(hospital.saveKeys.randomEventManagerKey, JsonConventions.Serialize(hospital.randomEventManager));
-        GameDatas.store.Save();
-    }
+    internal static void SaveRandomEventManagerGroup(PlayerDatas hospital) => hospital.SaveRandomEventManager();
 }

@@ -54,20 +54,20 @@ public static partial class GameCore
             case enHospitalStatus.NaturalDisaster:
                 int level = ParseStatusNumber<int>(status, statusString);
                 DoChangeHospitalGoodness(level);
-                return "医院参与" + GameDatas.YellowColor + "【" + level + "级自然灾害】" + GameDatas.EndColor
-                    + "救援结束，" + GameDatas.YellowColor + "医院善意指数+" + level + GameDatas.EndColor;
+                return "医院参与" + Highlight("【" + level + "级自然灾害】")
+                    + "救援结束，" + Highlight("医院善意指数+" + level);
             case enHospitalStatus.GirlFather:
                 Hospital.randomEventManager.SaveGirlDoctorEventTime();
                 return "小女孩儿：谢谢你们救了我的爸爸，我长大后也要成为和你们一样救死扶伤的医生！";
             case enHospitalStatus.IndianGenericDrug:
                 DoChangeHospitalGoodness(GameDatas.IndianGenericDrugAddGoodness);
-                return "使用印度仿制药治疗结束，" + GameDatas.YellowColor + "医院善意指数+" + GameDatas.IndianGenericDrugAddGoodness + GameDatas.EndColor;
+                return "使用印度仿制药治疗结束，" + Highlight("医院善意指数+" + GameDatas.IndianGenericDrugAddGoodness);
             case enHospitalStatus.Shutdown:
                 return "医院停业整顿完成，恢复接诊新病人。";
             case enHospitalStatus.ExpertConsultation:
                 long income = ParseStatusNumber<long>(status, statusString);
                 if (income > 0) DoChangeHospitalFund(income, true);
-                return "专家联合会诊结束，本院获得" + GameDatas.YellowColor + CommonDefine.NumberToString(income) + "元" + GameDatas.EndColor + "资金收益。";
+                return "专家联合会诊结束，本院获得" + Yuan(income) + "资金收益。";
             default:
                 return "";
         }
@@ -89,12 +89,11 @@ public static partial class GameCore
 
     /// <summary>Appended to every message that damages the reputation.</summary>
     public static string GetHospitalReputationDeclineString() =>
-        "\r\n\r\n医院声誉受损：每日病人数降低" + GameDatas.YellowColor + GetReputationDeclinePercent() + "%" + GameDatas.EndColor
-        + "，持续" + GameDatas.YellowColor + HospitalStatusManager.GetDuration(enHospitalStatus.ReputationDecline) + "天" + GameDatas.EndColor + "。";
+        "\r\n\r\n医院声誉受损：每日病人数降低" + Highlight(GetReputationDeclinePercent() + "%")
+        + "，持续" + Highlight(HospitalStatusManager.GetDuration(enHospitalStatus.ReputationDecline) + "天") + "。";
 
     public static string GetShutdownString() =>
-        "\r\n\r\n医院停业整顿：医院不能接诊新病人，持续" + GameDatas.YellowColor
-        + HospitalStatusManager.GetDuration(enHospitalStatus.Shutdown) + "天" + GameDatas.EndColor + "。";
+        "\r\n\r\n医院停业整顿：医院不能接诊新病人，持续" + Highlight(HospitalStatusManager.GetDuration(enHospitalStatus.Shutdown) + "天") + "。";
 
     private static string GetReputationDeclinePercent() =>
         Math.Round(GameDatas.reputationDeclinePatientRate * 100.0, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
@@ -103,28 +102,29 @@ public static partial class GameCore
     public static string GetHospitalStatusNoticeString(enHospitalStatus status)
     {
         var statuses = Statuses;
-        string days = GameDatas.YellowColor + CommonDefine.NumberToString((long)statuses.GetStatusRemainingTime(status)) + "天" + GameDatas.EndColor + "。";
+        string daysLeft = Highlight(CommonDefine.NumberToString((long)statuses.GetStatusRemainingTime(status)) + "天");
+        string days = daysLeft + "。";
         switch (status)
         {
             case enHospitalStatus.ReputationDecline:
-                return "医院声誉受损：每日病人数降低" + GameDatas.YellowColor + GetReputationDeclinePercent() + "%" + GameDatas.EndColor + "，剩余" + days;
+                return "医院声誉受损：每日病人数降低" + Highlight(GetReputationDeclinePercent() + "%") + "，剩余" + days;
             case enHospitalStatus.NaturalDisaster:
                 int level = ParseStatusNumber<int>(status, statuses.GetStatusString(status));
-                return "医院参与" + GameDatas.YellowColor + "【" + level + "级自然灾害】" + GameDatas.EndColor
-                    + "救援中，所有科室的医生每天额外共同平摊消耗" + GameDatas.YellowColor + GameDatas.naturalDisasterCostEnergys[level] + "点" + GameDatas.EndColor
+                return "医院参与" + Highlight("【" + level + "级自然灾害】")
+                    + "救援中，所有科室的医生每天额外共同平摊消耗" + Highlight(GameDatas.naturalDisasterCostEnergys[level] + "点")
                     + "精力，剩余" + days;
             case enHospitalStatus.NoLogisticsPay:
                 return "未批准本年度的后勤预算，后勤部门停止工作，每年" + GetLogisticsDateString() + "日可重新审批后勤预算。";
             case enHospitalStatus.GirlFather:
-                return "救治小女孩儿爸爸中，医院所有医生每天额外消耗" + GameDatas.YellowColor + GameDatas.GirlFatherEnergy + "点" + GameDatas.EndColor + "精力值，剩余" + days;
+                return "救治小女孩儿爸爸中，医院所有医生每天额外消耗" + Highlight(GameDatas.GirlFatherEnergy + "点") + "精力值，剩余" + days;
             case enHospitalStatus.IndianGenericDrug:
                 return "使用印度仿制药中，若在使用仿制药期间出现卫健委巡视事件，医院将被停业整顿，剩余" + days + GetShutdownString();
             case enHospitalStatus.Shutdown:
                 return "医院被要求停业整顿，期间不能接诊新的病人，剩余" + days;
             case enHospitalStatus.ExpertConsultation:
                 return "处于专家联合会诊中，期间所有" + GameDatas.GetStaffTitleString(enStaffType.Doctor, enStaffTitle.Title4)
-                    + "每天额外消耗" + GameDatas.YellowColor + GameDatas.ExpertConsultationCostEnergy + "点" + GameDatas.EndColor + "精力值，剩余"
-                    + GameDatas.YellowColor + CommonDefine.NumberToString((long)statuses.GetStatusRemainingTime(status)) + "天" + GameDatas.EndColor
+                    + "每天额外消耗" + Highlight(GameDatas.ExpertConsultationCostEnergy + "点") + "精力值，剩余"
+                    + daysLeft
                     + "，联合会诊结束后可获得资金收益，每个医生的收益计算公式为：（100,000 - 医生工资）* " + GameDatas.ExpertConsultationFundRate;
             default:
                 return "";
@@ -134,9 +134,5 @@ public static partial class GameCore
     /// <summary>The logistics budget's day as the texts write it: "1/15" → "1月15".</summary>
     private static string GetLogisticsDateString() => GameDatas.LogisticsDateTime.Replace("/", "月");
 
-    internal static void SaveHospitalStatusGroup(PlayerDatas hospital)
-    {
-        GameDatas.store.SetString(hospital.saveKeys.hospitalStatusManagerKey, JsonConventions.Serialize(hospital.hospitalStatusManager));
-        GameDatas.store.Save();
-    }
+    internal static void SaveHospitalStatusGroup(PlayerDatas hospital) => hospital.SaveHospitalStatusManager();
 }

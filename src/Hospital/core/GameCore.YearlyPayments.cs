@@ -16,7 +16,7 @@ public static partial class GameCore
             SaveYearEndBonusGroup(hospital);
             ShowGreenPrompt(hospital.isYearEndBonus ? "批准发放" + CommonDefine.NumberToString2(bonus) + "元年终奖" : "拒绝发放年终奖");
             ClearHospitalEvent();
-        }), Title(enEventType.YearEndBonus), GetAutoSelectIndex(enAutoEventType.YearEndBonus, 1));
+        }), EventTitle(enEventType.YearEndBonus), GetAutoSelectIndex(enAutoEventType.YearEndBonus, 1));
     }
 
     /// <summary>The year's logistics budget: (1.2^L) × (L × 20,000 + 10,000), truncated.</summary>
@@ -28,7 +28,7 @@ public static partial class GameCore
         string text = "院长，后勤部提交了今年的后勤预算，共计" + Yuan(budget) + "，请示是否批准？"
             + "\r\n\r\n特殊事件：每年" + GetLogisticsDateString() + "日触发，当卫健委巡查时发现后勤部未正常工作，医院将被罚款。";
         ShowEventSelect(text, "拒  绝", "批  准", AnswerOnce(index => DoLogisticsPayAnswer(index == 1, budget)),
-            Title(enEventType.LogisticsPay), GetAutoSelectIndex(enAutoEventType.LogisticsPay, 1));
+            EventTitle(enEventType.LogisticsPay), GetAutoSelectIndex(enAutoEventType.LogisticsPay, 1));
     }
 
     /// <summary>A budget that is refused or cannot be paid leaves the hospital without logistics for a year; it never leads to a loan.</summary>
@@ -50,9 +50,5 @@ public static partial class GameCore
         ClearHospitalEvent();
     }
 
-    private static void SaveYearEndBonusGroup(PlayerDatas hospital)
-    {
-        GameDatas.store.SetInt(hospital.saveKeys.yearEndBonusKey, hospital.isYearEndBonus ? 1 : 0);
-        GameDatas.store.Save();
-    }
+    private static void SaveYearEndBonusGroup(PlayerDatas hospital) => hospital.SaveIsYearEndBonus();
 }

@@ -31,7 +31,6 @@ public static partial class GameDatas
         ReadGameSaveData();
     }
 
-    // The global save reader belongs to storage. Until it is built the fresh default record stands; storage
-    // gives this its body (and, if it wants callers beyond the loader, makes the declaration public).
-    static partial void ReadGameSaveData();
+    // The global save reader lives with the rest of the storage (storage/GameDatas.Saves.cs).
+    public static partial void ReadGameSaveData();
 }

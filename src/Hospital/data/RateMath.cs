@@ -15,7 +15,18 @@ public static class RateMath
     public static long Nearest(double x) => (long)Math.Round(x, MidpointRounding.ToEven);
 
     /// <summary>The single-precision base raised to a whole power in double precision.</summary>
-    public static double Pow(float basis, int exponent) => Math.Pow(basis, exponent);
+    public static double Pow(float basis, int exponent)
+    {
+        // The title bonus is raised to the same few powers for every patient of the day; keep them.
+        if (basis == GameDatas.StaffTitleRatePlus && exponent >= -TitlePowers && exponent <= TitlePowers)
+            return titlePowers[exponent + TitlePowers];
+        return Math.Pow(basis, exponent);
+    }
+
+    private const int TitlePowers = 8;
+
+    private static readonly double[] titlePowers =
+        Enumerable.Range(-TitlePowers, 2 * TitlePowers + 1).Select(n => Math.Pow(GameDatas.StaffTitleRatePlus, n)).ToArray();
 
     /// <summary>
     /// ceil(round₂(x)): a share of patients or energy that goes to one person, rounded up once it is

@@ -13,7 +13,7 @@ public partial class Disease
     {
         var data = GetDiseaseData();
         var hospital = GameCore.Hospital;
-        return data.initDayPatientCount * (1 + GameDatas.GetHospitalLevelPatientCount(hospital.hospitalLevel, data.diseaseLevel));
+        return data.GetInitDayPatientCount() * (1 + GameDatas.GetHospitalLevelPatientCount(hospital.hospitalLevel, data.diseaseLevel));
     }
 
     /// <summary>Expected arrivals today: none while the hospital is shut, raised by the ambulances, halved by a damaged reputation.</summary>

@@ -10,9 +10,19 @@ public partial class Doctor
 {
     public override int GetWorkUseEnergy() => SumCounts(todayRegisterPatientCounts) + SumCounts(todayTreatPatientCounts);
 
-    public float GetDiagnoseRate(int diseaseId) => Clamp01(GetInitDiagnoseRate(diseaseId) + GetChangeDiagnoseRate(diseaseId, null));
+    public float GetDiagnoseRate(int diseaseId)
+    {
+        var data = GameDatas.GetDiseaseData(diseaseId);
+        float init = GetTitleRate(data, data.initDiagnoseRate);
+        return Clamp01(init + GetChangeDiagnoseRate(data, init, null));
+    }
 
-    public float GetCureRate(int diseaseId) => Clamp01(GetInitCureRate(diseaseId) + GetChangeCureRate(diseaseId, null));
+    public float GetCureRate(int diseaseId)
+    {
+        var data = GameDatas.GetDiseaseData(diseaseId);
+        float init = GetTitleRate(data, data.initCureRate);
+        return Clamp01(init + GetChangeCureRate(data, init, null));
+    }
 
     public float GetInitDiagnoseRate(int diseaseId)
     {
@@ -35,9 +45,20 @@ public partial class Doctor
 
     public float GetChangeDiagnoseRate(int diseaseId, SocialHospitalStaffDataResponse? shsdr)
     {
+        var data = GameDatas.GetDiseaseData(diseaseId);
+        return GetChangeDiagnoseRate(data, GetTitleRate(data, data.initDiagnoseRate), shsdr);
+    }
+
+    public float GetChangeCureRate(int diseaseId, SocialHospitalStaffDataResponse? shsdr)
+    {
+        var data = GameDatas.GetDiseaseData(diseaseId);
+        return GetChangeCureRate(data, GetTitleRate(data, data.initCureRate), shsdr);
+    }
+
+    private float GetChangeDiagnoseRate(DiseaseData data, float init, SocialHospitalStaffDataResponse? shsdr)
+    {
         float archiveRate = shsdr?.archiveScoreDiagnoseRate ?? OpenHospital.archiveScoreDiagnoseRate;
-        float init = GetInitDiagnoseRate(diseaseId);
-        float star = GetHeldDiseaseStar(diseaseId, shsdr);
+        float star = TryGetHeldDisease(data, shsdr, out var held) ? held.diseaseStar : 0;
         float bonus = init * star * GameDatas.DiseaseStarPrompteRate;
         if (IsStriving) bonus += init * GameDatas.StruggleAttributeRaiseRate;
         float change = archiveRate * init + bonus + (isExpert ? init * GameDatas.MaxTitleDoctorFosterAddRate : 0f);
@@ -52,13 +73,12 @@ public partial class Doctor
         return change - Math.Min(total, penalty);
     }
 
-    public float GetChangeCureRate(int diseaseId, SocialHospitalStaffDataResponse? shsdr)
+    private float GetChangeCureRate(DiseaseData data, float init, SocialHospitalStaffDataResponse? shsdr)
     {
         var devices = shsdr?.devicePromoteCureRates ?? OpenHospital.devicePromoteCureRates;
         float archiveRate = shsdr?.archiveScoreCureRate ?? OpenHospital.archiveScoreCureRate;
-        float init = GetInitCureRate(diseaseId);
-        float plus = devices.GetValueOrDefault(diseaseId);
-        if (TryGetHeldDisease(diseaseId, shsdr, out var held)) plus += held.diseaseStar * GameDatas.DiseaseStarPrompteRate;
+        float plus = devices.GetValueOrDefault(data.diseaseId);
+        if (TryGetHeldDisease(data, shsdr, out var held)) plus += held.diseaseStar * GameDatas.DiseaseStarPrompteRate;
         float bonus = init * plus;
         if (IsStriving) bonus += init * GameDatas.StruggleAttributeRaiseRate;
         float change = archiveRate * init + bonus + (isExpert ? init * GameDatas.MaxTitleDoctorFosterAddRate : 0f);
@@ -70,23 +90,19 @@ public partial class Doctor
     private float GetClinicLoad() =>
         OpenHospital.outpatients.TryGetValue(department, out var clinic) ? clinic.GetRoomDoctor() : 0f;
 
-    private static float GetHeldDiseaseStar(int diseaseId, SocialHospitalStaffDataResponse? shsdr) =>
-        TryGetHeldDisease(diseaseId, shsdr, out var held) ? held.diseaseStar : 0;
-
     /// <summary>The disease as the doctor's hospital holds it, when that hospital has unlocked it in the disease's department.</summary>
-    private static bool TryGetHeldDisease(int diseaseId, SocialHospitalStaffDataResponse? shsdr, out Disease held)
+    private static bool TryGetHeldDisease(DiseaseData data, SocialHospitalStaffDataResponse? shsdr, out Disease held)
     {
-        var department = GameDatas.GetDiseaseData(diseaseId).department;
         if (shsdr is null)
         {
-            if (OpenHospital.diseases.TryGetValue(department, out var byId) && byId.TryGetValue(diseaseId, out held!)) return true;
+            if (OpenHospital.diseases.TryGetValue(data.department, out var byId) && byId.TryGetValue(data.diseaseId, out held!)) return true;
             held = null!;
             return false;
         }
         foreach (string line in shsdr.diseaseStringList)
         {
             var disease = JsonConventions.Deserialize<Disease>(line);
-            if (disease.diseaseId == diseaseId && GameDatas.GetDiseaseData(disease.diseaseId).department == department)
+            if (disease.diseaseId == data.diseaseId && GameDatas.GetDiseaseData(disease.diseaseId).department == data.department)
             {
                 held = disease;
                 return true;

@@ -62,14 +62,14 @@ public partial class Inpatient
     {
         foreach (var group in patients)
         {
-            int stay = GameDatas.GetDiseaseData(group.diseaseId).inpatientTime;
+            int stay = GameDatas.GetDiseaseData(group.diseaseId).GetInpatientTime();
             if (today - group.admittTime < stay) continue;
             todayLeaveCounts[group.diseaseId] = todayLeaveCounts.GetValueOrDefault(group.diseaseId) + group.patientCount;
             float expected = group.treatEnergy / (stay * group.patientCount) * group.patientCount;
             int cured = GameCore.StochasticRound(expected);
             if (cured >= 1) todayCureCounts[group.diseaseId] = todayCureCounts.GetValueOrDefault(group.diseaseId) + cured;
         }
-        patients.RemoveAll(group => today - group.admittTime >= GameDatas.GetDiseaseData(group.diseaseId).inpatientTime);
+        patients.RemoveAll(group => today - group.admittTime >= GameDatas.GetDiseaseData(group.diseaseId).GetInpatientTime());
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ public partial class Inpatient
         int turnedAway = 0;
         foreach (var (diseaseId, diagnosed) in clinic.todayDiagnosePatientCounts)
         {
-            if (GameDatas.GetDiseaseData(diseaseId).inpatientTime <= 0) continue;
+            if (GameDatas.GetDiseaseData(diseaseId).GetInpatientTime() <= 0) continue;
             int beds = GetSurplusBedCount();
             if (beds < 1) break;
             int admitted = Math.Min(beds, diagnosed);
@@ -106,7 +106,7 @@ public partial class Inpatient
 
         var doctorPatients = new Dictionary<Doctor, Dictionary<int, int>>();
         GameCore.DoPatientToStaff(GameDatas.doctorTitleToDiseaseLevelList, inWard, GetDoctorIntpatientEnergys(),
-            new Dictionary<int, int>(), doctorPatients);
+            new Dictionary<int, int>(), doctorPatients, static doctor => GameCore.Emptied(doctor.todayTreatPatientCounts));
         var nursePool = AssignNurses(inWard);
 
         var cureMass = new Dictionary<int, float>();
@@ -131,7 +131,7 @@ public partial class Inpatient
     {
         var nursePatients = new Dictionary<Nurse, Dictionary<int, int>>();
         GameCore.DoPatientToStaff(GameDatas.nurseTitleToDiseaseLevelList, inWard, GetNurseEnergys(),
-            new Dictionary<int, int>(), nursePatients);
+            new Dictionary<int, int>(), nursePatients, static nurse => GameCore.Emptied(nurse.todayNursePatientCounts));
         var pool = new Dictionary<int, Dictionary<Nurse, int>>();
         foreach (var (nurse, cared) in nursePatients)
         {

@@ -50,7 +50,7 @@ public partial class LaboratoryManager
         foreach (var technician in laboratoryList) energys[technician] = technician.GetEnableEnergy();
         var examined = new Dictionary<Laboratory, Dictionary<int, int>>();
         GameCore.DoPatientToStaff(GameDatas.laboratoryTitleToDiseaseLevelList, levelPatientCounts, energys,
-            new Dictionary<int, int>(), examined);
+            new Dictionary<int, int>(), examined, static technician => GameCore.Emptied(technician.todayLaboratoryLevelPatientCounts));
         foreach (var (technician, counts) in examined) technician.todayLaboratoryLevelPatientCounts = counts;
         return GetSupportByLevel(levelPatientCounts, examined.Select(pair => (pair.Key, pair.Value)));
     }

@@ -34,7 +34,7 @@ public partial class Outpatient
 
         var doctorPatientCounts = new Dictionary<Doctor, Dictionary<int, int>>();
         GameCore.DoPatientToStaff(GameDatas.doctorTitleToDiseaseLevelList, counts, GetDoctorOutpatientEnergys(),
-            todayRegisterPatientCounts, doctorPatientCounts);
+            todayRegisterPatientCounts, doctorPatientCounts, static doctor => GameCore.Emptied(doctor.todayRegisterPatientCounts));
         foreach (var (doctor, registered) in doctorPatientCounts) doctor.todayRegisterPatientCounts = registered;
         return doctorPatientCounts;
     }
@@ -57,7 +57,7 @@ public partial class Outpatient
                 if (diagnosed <= 0) continue;
                 todayDiagnosePatientCounts[diseaseId] = todayDiagnosePatientCounts.GetValueOrDefault(diseaseId) + diagnosed;
                 doctor.todayDiagnosePatientCounts[diseaseId] = diagnosed;
-                if (data.inpatientTime > 0) continue;
+                if (data.GetInpatientTime() > 0) continue;
 
                 int cured = GameCore.StochasticRound(doctor.GetCureRate(diseaseId) * diagnosed);
                 if (cured > 0)

@@ -26,6 +26,9 @@ public class ThreeYearRunTests : IDisposable
         BuildInternalMedicine();
         LevelTableFixture.Next(f.Hospital).hospitalDoctorTitle = enStaffTitle.Title3;
         GameDatas.hospitalLevelDatas[enHospitalLevelType.YiJiJiaDeng].unlockDiseaseCount = 99;
+        // Stored as a new archive would be, so the run can quit and come back to it.
+        f.Hospital.DoNewHospital("仁心医院");
+        f.Hospital.SaveAllGroups();
     }
 
     public void Dispose()
@@ -62,6 +65,13 @@ public class ThreeYearRunTests : IDisposable
         }
     }
 
+    /// <summary>Plays on from the given day until something holds the clock, and leaves it unanswered.</summary>
+    private void PlayUntilHeldFrom(int day)
+    {
+        PlayUntilDay(day);
+        while (GameCore.IsHospitalTimeRunning) Routines.Update(1f / 60f);
+    }
+
     /// <summary>
     /// The director answers whatever holds the clock with its right-hand button (pay, approve, join, take
     /// the loan); a held clock with nothing to answer is a fault.
@@ -89,6 +99,20 @@ public class ThreeYearRunTests : IDisposable
         PlayUntilDay(401);
         Assert.Equal(enHospitalLevelType.YiJiYiDeng, f.Hospital.hospitalLevel);
         Assert.Equal((int)enHospitalLevelType.YiJiYiDeng, f.Store.GetInt(f.Hospital.saveKeys.hospitalLevelKey));
+
+        // The player quits with a dialog open: the same dialog is waiting when the game starts again.
+        PlayUntilHeldFrom(700);
+        var held = f.View.LastDialog!;
+        var heldEvent = f.Hospital.hospitalEvent!.eventType;
+        int heldDay = f.Hospital.hospitalTime;
+        long heldFund = f.Hospital.hospitalFund;
+        f.Restart();
+        f.View.Dialogs.Clear();
+        Assert.Equal((heldDay, heldFund, heldEvent), (f.Hospital.hospitalTime, f.Hospital.hospitalFund, f.Hospital.hospitalEvent?.eventType));
+        GameCore.StartHospitalTimeManager();
+        Assert.False(GameCore.IsHospitalTimeRunning);
+        Assert.Equal((held.Title, held.Prompt), (f.View.LastDialog?.Title, f.View.LastDialog?.Prompt));
+        AnswerLikeADirector();
 
         PlayUntilDay(366 + 365 + 365);
         Assert.Equal("第4年1月1日", GameCore.HospitalDateTimeToString(f.Hospital.hospitalTime));

@@ -9,7 +9,7 @@ internal class HospitalFixture : IDisposable
 {
     public RecordingView View { get; } = new();
     public MemoryKeyValueStore Store { get; } = new();
-    public PlayerDatas Hospital { get; }
+    public PlayerDatas Hospital { get; private set; }
     public List<string> Log { get; } = new();
 
     private readonly IKeyValueStore savedStore = GameDatas.store;
@@ -34,6 +34,25 @@ internal class HospitalFixture : IDisposable
     {
         int frames = (int)Math.Round(seconds / frame);
         for (int i = 0; i < frames; i++) Routines.Update(frame);
+    }
+
+    /// <summary>
+    /// Quits and starts the game again on the same store, as far as the rules can tell: the clock and every
+    /// routine stop, the open record and the global save are dropped, and both are read back from what the
+    /// rules stored. A hospital built in memory that was never created as an archive is created first, so
+    /// that it has one to come back to. The record read back becomes <see cref="Hospital"/>.
+    /// </summary>
+    public PlayerDatas Restart()
+    {
+        GameCore.StopHospitalTimeManager();
+        Routines.Clear();
+        int saveId = Hospital.saveKeys.GetSaveId();
+        if (!Store.HasKey(Hospital.saveKeys.localPlayerDataVersion)) Hospital.DoNewHospital(Hospital.hospitalName);
+        GameDatas.playerDatas = null;
+        GameDatas.gameSaveData = new GameSaveData();
+        GameDatas.ReadGameSaveData();
+        Hospital = GameDatas.ReadPlayerDatas(saveId);
+        return Hospital;
     }
 
     public virtual void Dispose()

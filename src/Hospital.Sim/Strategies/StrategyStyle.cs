@@ -1,0 +1,55 @@
+namespace Hospital.Sim;
+
+/// <summary>
+/// How boldly a director plays: how much money is kept back, how far staff is hired ahead of the patients,
+/// how good a star attempt's chance must be, and how the dialogs that are a matter of taste are answered.
+/// </summary>
+public sealed record StrategyStyle
+{
+    /// <summary>Months of bills (salaries and upkeep) kept in the bank before anything is bought.</summary>
+    public double ReserveMonths { get; init; }
+
+    /// <summary>Staff energy hired for every patient expected: above 1 hires ahead of the patients.</summary>
+    public double StaffHeadroom { get; init; } = 1;
+
+    /// <summary>Patients a day that must go unserved before another employee is hired.</summary>
+    public double MinShortfallToHire { get; init; }
+
+    /// <summary>The lowest chance at which a star attempt is paid for.</summary>
+    public double MinStarRate { get; init; }
+
+    /// <summary>Builds every building as soon as it may, not only when its department's next disease is near.</summary>
+    public bool BuildsAhead { get; init; }
+
+    /// <summary>Share of a cap (rooms, wards, stars) in use at which the building is expanded.</summary>
+    public double ExpandAtShare { get; init; } = 1;
+
+    public bool PaysYearEndBonus { get; init; }
+    public bool JoinsDisasterRelief { get; init; }
+    public bool PaysDamagesWhenAtFault { get; init; }
+
+    public static readonly StrategyStyle Careful = new()
+    {
+        ReserveMonths = 3,
+        StaffHeadroom = 1,
+        MinShortfallToHire = 8,
+        MinStarRate = 0.5,
+        ExpandAtShare = 1,
+        PaysYearEndBonus = true,
+        JoinsDisasterRelief = true,
+        PaysDamagesWhenAtFault = true,
+    };
+
+    public static readonly StrategyStyle Greedy = new()
+    {
+        ReserveMonths = 0.25,
+        StaffHeadroom = 1.4,
+        MinShortfallToHire = 0,
+        MinStarRate = 0.2,
+        BuildsAhead = true,
+        ExpandAtShare = 0.7,
+        PaysYearEndBonus = false,
+        JoinsDisasterRelief = false,
+        PaysDamagesWhenAtFault = false,
+    };
+}
