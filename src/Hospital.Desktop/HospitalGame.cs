@@ -36,6 +36,7 @@ public sealed class HospitalGame : Game
         Window.AllowUserResizing = true;
         Window.Title = "医院物语";
         Input = new HostInput();
+        StartupTimeline.Mark("窗口");
     }
 
     public BuildSettings Settings { get; }
@@ -60,6 +61,7 @@ public sealed class HospitalGame : Game
 
     protected override void Initialize()
     {
+        StartupTimeline.Mark("图形设备");
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => ApplyWindowSize();
         Window.TextInput += (_, e) => Input.Type(e.Character);
@@ -70,11 +72,14 @@ public sealed class HospitalGame : Game
         MyraEnvironment.Game = this;
         var layout = CurrentLayout();
         fonts = FontLibrary.LoadShipped(layout.Scale);
+        StartupTimeline.Mark("字体");
         pictures = PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
         PictureStats = pictures.LastLoad;
+        StartupTimeline.Mark("图片");
         Ui.Init(fonts, pictures, layout);
         Input.AttachToWidgets();
         Desktop = new Myra.Graphics2D.UI.Desktop { HasExternalTextInput = true };
+        StartupTimeline.Mark("界面库");
         // The widgets are laid out in layout units; the desktop's scale turns them into window pixels.
         Desktop.BoundsFetcher = () => new Rectangle(0, 0,
             (int)MathF.Ceiling(Layout.WindowWidth / Layout.Scale), (int)MathF.Ceiling(Layout.WindowHeight / Layout.Scale));
@@ -82,9 +87,11 @@ public sealed class HospitalGame : Game
         Manager = new GameManager(this);
         Manager.SceneLoad();
         ApplyWindowSize();
+        StartupTimeline.Mark("面板");
         if (options.Scene is not null) Showcase.Prepare();
         Manager.SceneStart();
         if (options.Scene is not null) Showcase.Open(Manager, options.Scene);
+        StartupTimeline.Mark("游戏数据");
     }
 
     private ScreenLayout CurrentLayout()
@@ -119,8 +126,12 @@ public sealed class HospitalGame : Game
         ApplyWindowSize();
     }
 
+    /// <summary>What the last frame cost, by step: read by the frame benchmark.</summary>
+    public FrameCost LastFrameCost { get; private set; }
+
     protected override void Update(GameTime gameTime)
     {
+        long start = Stopwatch.GetTimestamp();
         Input.BeginFrame();
         if (!IsTextFieldFocused)
         {
@@ -130,16 +141,31 @@ public sealed class HospitalGame : Game
         }
         Manager.Tick(FixedFrameSeconds ?? (float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
+        LastFrameCost = new FrameCost(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0, default);
     }
 
     private bool IsTextFieldFocused => Desktop.FocusedKeyboardWidget is TextBox;
 
     protected override void Draw(GameTime gameTime)
     {
+        long start = Stopwatch.GetTimestamp();
+        Desktop.UpdateLayout(); // done by the render anyway; first here so the benchmark can tell layout from drawing
+        double layout = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         DrawScene();
+        // The device's counters are reset when the frame is presented, so they are read here.
+        LastFrameCost = LastFrameCost with
+        {
+            LayoutMilliseconds = layout,
+            DrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds - layout,
+            Metrics = GraphicsDevice.Metrics,
+        };
         base.Draw(gameTime);
         framesDrawn++;
-        if (framesDrawn == 1) FirstFrameMilliseconds = StartClock.Elapsed.TotalMilliseconds;
+        if (framesDrawn == 1)
+        {
+            FirstFrameMilliseconds = StartClock.Elapsed.TotalMilliseconds;
+            StartupTimeline.Mark("首帧");
+        }
         if (options.ScreenshotPath is not null && framesDrawn == options.ScreenshotFrames)
         {
             SaveScreenshot(options.ScreenshotPath);

@@ -8,7 +8,8 @@ public static class Program
     [STAThread]
     public static int Main(string[] args)
     {
-        var startClock = Stopwatch.StartNew();
+        var startClock = StartupTimeline.Clock;
+        StartupTimeline.Mark("进入程序");
         // Numbers and dates are written and read the same way on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
@@ -46,6 +47,8 @@ public static class Program
             return 3;
         }
 
+        StartupTimeline.Mark("设置");
+        JsonWarmUp.StartInBackground();
         // Every archive and the global save live in one store file of the data folder; a second game on the
         // same folder is turned away instead of sharing it.
         SqliteKeyValueStore store;
@@ -60,6 +63,7 @@ public static class Program
         }
         using var storeLifetime = store;
         GameDatas.store = store;
+        StartupTimeline.Mark("存档库");
 
         using var game = new HospitalGame(options, settings, dataDir) { StartClock = startClock };
         if (options.GlProbe)

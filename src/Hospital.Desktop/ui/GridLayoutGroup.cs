@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 
 namespace Hospital.Desktop;
@@ -6,6 +7,7 @@ namespace Hospital.Desktop;
 /// <summary>
 /// A grid of equal cells with a fixed number of columns, filled row by row with its visible children in
 /// order (hidden ones take no cell). Its height is set by <see cref="CommonDefineUi.SetGridHeight"/>.
+/// Only the cells inside the clip of the scroll view around it are drawn: a long list costs what is seen.
 /// </summary>
 public sealed class GridLayoutGroup : Panel
 {
@@ -31,6 +33,25 @@ public sealed class GridLayoutGroup : Panel
         {
             int col = index % columns, row = index / columns;
             child.Arrange(new Rectangle(bounds.X + col * (cellSize.X + spacing.X), bounds.Y + row * (cellSize.Y + spacing.Y), cellSize.X, cellSize.Y));
+            index++;
+        }
+    }
+
+    public override void InternalRender(RenderContext context)
+    {
+        // The context's transform is this grid's own while its children are drawn, and the scissor is the
+        // visible part of the screen; a cell wholly outside it would only be clipped away by the device.
+        var clip = context.Scissor;
+        var bounds = ActualBounds;
+        int columns = Math.Max(1, constraintCount);
+        int index = 0;
+        foreach (var child in VisibleChildren)
+        {
+            var cell = context.Transform.Apply(new Rectangle(bounds.X + index % columns * (cellSize.X + spacing.X),
+                bounds.Y + index / columns * (cellSize.Y + spacing.Y), cellSize.X, cellSize.Y));
+            // A cell's card may draw a little outside it (a shadow, the selection mark), so the test is generous.
+            cell.Inflate(cellSize.X / 4 + 1, cellSize.Y / 4 + 1);
+            if (cell.Intersects(clip)) child.Render(context);
             index++;
         }
     }

@@ -6,7 +6,11 @@ public partial class Laboratory
 {
     public override int GetWorkUseEnergy() => SumCounts(todayLaboratoryLevelPatientCounts);
 
-    public override float GetRatePlus(int key) => GetInitRatePlus(key) + GetChangeRatePlus(key);
+    public override float GetRatePlus(int key)
+    {
+        float init = GetInitRatePlus(key);
+        return init + GetChange(init);
+    }
 
     public float GetInitRatePlus(int key)
     {
@@ -16,9 +20,10 @@ public partial class Laboratory
     }
 
     /// <summary>A bad mood costs a fifth, and so does every fifth of overload of the laboratory rooms, down to nothing.</summary>
-    public float GetChangeRatePlus(int key)
+    public float GetChangeRatePlus(int key) => GetChange(GetInitRatePlus(key));
+
+    private float GetChange(float init)
     {
-        float init = GetInitRatePlus(key);
         float penalty = IsDiscouraged ? GameDatas.DowncastAttributeReduceRate * init : 0f;
         float useRate = OpenHospital.laboratoryRoomUseRate;
         if (useRate > 1) penalty += init * (useRate - 1);

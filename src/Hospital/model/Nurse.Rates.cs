@@ -5,7 +5,11 @@ public partial class Nurse
 {
     public override int GetWorkUseEnergy() => SumCounts(todayNursePatientCounts);
 
-    public override float GetRatePlus(int key) => GetInitRatePlus(key) + GetChangeRatePlus(key);
+    public override float GetRatePlus(int key)
+    {
+        float init = GetInitRatePlus(key);
+        return init + GetChange(init);
+    }
 
     /// <summary>
     /// Support for a disease. A nurse below the disease's nurse title gives none; the growth by title counts
@@ -18,9 +22,10 @@ public partial class Nurse
         return GetSupportByTitle(data);
     }
 
-    public float GetChangeRatePlus(int key)
+    public float GetChangeRatePlus(int key) => GetChange(GetInitRatePlus(key));
+
+    private float GetChange(float init)
     {
-        float init = GetInitRatePlus(key);
         if (IsDiscouraged) return -GameDatas.DowncastAttributeReduceRate * init;
         if (IsStriving) return GameDatas.StruggleAttributeRaiseRate * init;
         return 0f;

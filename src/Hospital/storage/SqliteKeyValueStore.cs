@@ -20,6 +20,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand select;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
+    private readonly WalCheckpointer checkpointer;
 
     /// <summary>Written or deleted (null) since the last save, in the order the rules touched them.</summary>
     private readonly Dictionary<string, object?> pending = new();
@@ -40,18 +41,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         instanceLock = TakeInstanceLock(Path);
         try
         {
-            connection = new SqliteConnection(new SqliteConnectionStringBuilder
-            {
-                DataSource = Path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                // Closing the store must really close the file, so its lock and the test folders go with it.
-                Pooling = false,
-            }.ToString());
+            connection = new SqliteConnection(ConnectionString(Path));
             connection.Open();
             Prepare();
             select = Command("SELECT value FROM kv WHERE key = $key");
             upsert = Command("INSERT INTO kv (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
             delete = Command("DELETE FROM kv WHERE key = $key");
+            checkpointer = new WalCheckpointer(ConnectionString(Path));
         }
         catch
         {
@@ -60,6 +56,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             throw;
         }
     }
+
+    internal static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        // Closing the store must really close the file, so its lock and the test folders go with it.
+        Pooling = false,
+    }.ToString();
 
     private static FileStream TakeInstanceLock(string path)
     {
@@ -82,6 +86,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (!mode.Equals("wal", StringComparison.OrdinalIgnoreCase))
             throw new IOException($"存档文件 {Path} 无法切换到 WAL 日志模式（当前为 {mode}）。");
         Scalar("PRAGMA synchronous = NORMAL");
+        // Copying the log back into the file took up to tens of milliseconds inside a save, a visible
+        // hitch on the game thread; the checkpointer does it on its own thread instead.
+        Scalar("PRAGMA wal_autocheckpoint = 0");
         // No declared type: a text stays a text and an integer an integer, as the rules wrote them.
         Scalar("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID");
     }
@@ -144,6 +151,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         upsert.Transaction = null;
         delete.Transaction = null;
         pending.Clear();
+        checkpointer.NoteCommit();
     }
 
     /// <summary>The value the rules see: an unsaved write wins over the file.</summary>
@@ -172,6 +180,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Closes the file. Writes not yet saved are dropped, as they would be by a crash.</summary>
     public void Dispose()
     {
+        checkpointer.Dispose();
         select.Dispose();
         upsert.Dispose();
         delete.Dispose();

@@ -97,4 +97,27 @@ public sealed class ListPanelTests
             input.MouseScript = null;
         });
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(900)]
+    [InlineData(100000)]
+    public void Every_card_in_the_scrolled_view_is_drawn(int scrollTo)
+    {
+        fixture.Run(() =>
+        {
+            fixture.Reset();
+            var panel = fixture.Manager.ArtGallery;
+            panel.ShowPanel(ArtNames.All().Take(50));
+            fixture.Seconds(0.5);
+            panel.ScrollView.ScrollPosition = new Point(0, Math.Min(scrollTo, panel.ScrollView.ScrollMaximum.Y));
+            fixture.Frames(1);
+            var pixels = Pixels.Render(fixture.Game);
+            var view = Pixels.WindowBounds(fixture.Game, panel.ScrollView);
+            var inView = panel.Items.Select(card => Pixels.WindowBounds(fixture.Game, card.Widgets.OfType<Myra.Graphics2D.UI.Label>().Single()))
+                .Where(caption => view.Contains(caption)).ToList();
+            Assert.True(inView.Count >= 8, $"only {inView.Count} captions lie in the view {view}");
+            Assert.All(inView, caption => Assert.True(pixels.Count(caption, UiTheme.Text, 60) > 0, $"nothing drawn in the caption at {caption}"));
+        });
+    }
 }

@@ -77,6 +77,27 @@ public class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_read_back_whole_while_the_log_is_copied_into_the_file_behind_them()
+    {
+        // A day's doctor group is about this size; dozens of checkpoints run while the saves go on.
+        string Day(int day) => day + ":" + new string((char)('甲' + day % 10), 60_000);
+        using (var store = new SqliteKeyValueStore(StorePath))
+        {
+            for (int day = 0; day < 120; day++)
+            {
+                store.SetString("doctors", Day(day));
+                store.SetInt("day", day);
+                store.Save();
+                Assert.Equal(Day(day), store.GetString("doctors"));
+            }
+        }
+
+        using var reopened = new SqliteKeyValueStore(StorePath);
+        Assert.Equal(119, reopened.GetInt("day"));
+        Assert.Equal(Day(119), reopened.GetString("doctors"));
+    }
+
+    [Fact]
     public void The_file_is_in_wal_mode_with_plain_typed_values()
     {
         using (var store = new SqliteKeyValueStore(StorePath))
