@@ -12,6 +12,12 @@ public sealed class ArchiveResult
 
     public List<DaySample> Samples { get; } = new();
 
+    /// <summary>
+    /// Grade being worked towards → for each of its requirements (the keys of the grade check), on how many of
+    /// the checked days it was not met; the last entry counts the checked days.
+    /// </summary>
+    public Dictionary<enHospitalLevelType, int[]> WaitingDays { get; } = new();
+
     public IReadOnlyList<ActionRecord> Actions { get; set; } = Array.Empty<ActionRecord>();
 
     /// <summary>Actions the strategy took in its opening, the rest came later; null while the opening never ended.</summary>

@@ -14,6 +14,9 @@ public sealed class ArchiveRunner
     /// <summary>Figures are kept for the report every this many days, and on the last day.</summary>
     public int SampleEveryDays { get; init; } = 30;
 
+    /// <summary>The next grade's requirements are looked at every this many days, to tell what the hospital waits for.</summary>
+    public int CheckWaitingEveryDays { get; init; } = 7;
+
     /// <summary>Called after every day with the hospital day just played.</summary>
     public Action<int>? OnDay { get; init; }
 
@@ -66,8 +69,21 @@ public sealed class ArchiveRunner
             if (hospital.hospitalLevel != levelBefore) result.GradeDays.TryAdd(hospital.hospitalLevel, day);
             if (hospital.isBankruptcy) result.BankruptDay = day;
             if (day % SampleEveryDays == 0) result.Samples.Add(DaySample.Of(hospital));
+            if (day % CheckWaitingEveryDays == 0) NoteWhatTheGradeWaitsFor(hospital, result);
             OnDay?.Invoke(day);
         }
+    }
+
+    private static void NoteWhatTheGradeWaitsFor(PlayerDatas hospital, ArchiveResult result)
+    {
+        if (hospital.isBankruptcy || hospital.hospitalLevel >= enHospitalLevelType.SanJiTeDeng) return;
+        var reach = new Dictionary<int, HospitalUpgradReachData>();
+        GameCore.CheckHospitalUpgrade(reach);
+        var next = hospital.hospitalLevel + 1;
+        if (!result.WaitingDays.TryGetValue(next, out var days)) result.WaitingDays[next] = days = new int[GradeRequirements.Names.Length + 1];
+        foreach (var (key, state) in reach)
+            if (state.nowCount < state.needCount) days[key]++;
+        days[^1]++;
     }
 
     /// <summary>Answers every open dialog, and those its answers open, until the hospital can go on to the next day.</summary>

@@ -4,12 +4,12 @@ using System.Text;
 namespace Hospital.Sim;
 
 /// <summary>
-/// The report as three CSV files for a spreadsheet: one line per grade, one per archive, and the figures of
-/// every archive over time. Numbers in the invariant form, texts quoted where they need it.
+/// The report as CSV files for a spreadsheet: one line per grade, one per archive, the figures of
+/// every archive over time and every button pressed. Numbers in the invariant form, texts quoted where they need it.
 /// </summary>
 public static class CsvReportWriter
 {
-    public const string GradesFile = "grades.csv", ArchivesFile = "archives.csv", TimelineFile = "timeline.csv";
+    public const string GradesFile = "grades.csv", ArchivesFile = "archives.csv", TimelineFile = "timeline.csv", ActionsFile = "actions.csv";
 
     private static readonly enHospitalLevelType[] grades = Enum.GetValues<enHospitalLevelType>();
 
@@ -19,6 +19,7 @@ public static class CsvReportWriter
         File.WriteAllText(Path.Combine(folder, GradesFile), Grades(report), Encoding.UTF8);
         File.WriteAllText(Path.Combine(folder, ArchivesFile), Archives(report), Encoding.UTF8);
         File.WriteAllText(Path.Combine(folder, TimelineFile), Timeline(report), Encoding.UTF8);
+        File.WriteAllText(Path.Combine(folder, ActionsFile), Actions(report), Encoding.UTF8);
     }
 
     public static string Grades(RunReport report)
@@ -57,6 +58,16 @@ public static class CsvReportWriter
         foreach (var a in report.Archives)
             foreach (var s in a.Samples)
                 Line(csv, a.Index, s.Day, RunReport.Years1(s.Day), s.Level, s.Fund, s.Prestige, s.Staff, s.Loans);
+        return csv.ToString();
+    }
+
+    /// <summary>Every button the bot pressed, to follow one archive's game step by step.</summary>
+    public static string Actions(RunReport report)
+    {
+        var csv = new StringBuilder("archive,day,year,action,succeeded\r\n");
+        foreach (var a in report.Archives)
+            foreach (var action in a.Actions)
+                Line(csv, a.Index, action.Day, RunReport.Years1(action.Day), action.Name, action.Succeeded);
         return csv.ToString();
     }
 

@@ -37,6 +37,26 @@ public sealed class RunReport
         return new GradeRow(grade, days.Count, archives.Count, Spread.Of(days));
     }
 
+    /// <summary>For each grade, the share of the days spent working towards it on which each requirement was missing.</summary>
+    private void AppendWaiting(StringBuilder text)
+    {
+        var grades = Archives.SelectMany(a => a.WaitingDays.Keys).Distinct().OrderBy(g => g).ToList();
+        if (grades.Count == 0) return;
+        text.AppendLine();
+        text.AppendLine("升级前在等什么（各条件未满足的天数占比）：");
+        foreach (var grade in grades)
+        {
+            var counts = new int[GradeRequirements.Names.Length + 1];
+            foreach (var days in Archives.Select(a => a.WaitingDays.GetValueOrDefault(grade)).OfType<int[]>())
+                for (int i = 0; i < counts.Length; i++) counts[i] += days[i];
+            var missing = Enumerable.Range(0, GradeRequirements.Names.Length)
+                .Where(i => counts[i] > 0)
+                .OrderByDescending(i => counts[i])
+                .Select(i => string.Create(CultureInfo.InvariantCulture, $"{GradeRequirements.Names[i]} {100.0 * counts[i] / counts[^1]:0}%"));
+            text.AppendLine(CultureInfo.InvariantCulture, $"- {CommonDefine.GetEnumDescription(grade)}：{string.Join("，", missing)}");
+        }
+    }
+
     /// <summary>How often each button was pressed per archive on average, and how often the rules refused it.</summary>
     private void AppendActions(StringBuilder text)
     {
@@ -82,6 +102,7 @@ public sealed class RunReport
         text.AppendLine(CultureInfo.InvariantCulture, $"破产：{Bankruptcies}/{Archives.Count}{bankrupt}；规则出错或卡住：{Faults}");
         text.AppendLine(CultureInfo.InvariantCulture,
             $"共 {DaysPlayed:N0} 个医院日，用时 {Elapsed.TotalSeconds:0.0} 秒，每秒 {DaysPerSecond:N0} 个医院日");
+        AppendWaiting(text);
         AppendActions(text);
         AppendNotes(text);
         return text.ToString();

@@ -22,7 +22,11 @@ public sealed partial class Director
             var data = GameDatas.buildingDatas[type];
             if (hospital.hospitalLevel < data.unlockHospitalLevel || hospital.hospitalPrestige < data.buildNeedPrestige) continue;
             if (!style.BuildsAhead && !IsBuildingNeeded(hospital, type)) continue;
-            if (!CanSpend(sim, data.buildCostFund)) return;
+            if (!CanSpend(sim, data.buildCostFund))
+            {
+                savingFor = data.buildCostFund;
+                return;
+            }
             sim.Actions.Build(type);
         }
     }
@@ -42,10 +46,13 @@ public sealed partial class Director
         {
             enBuildingType.Outpatient => true,
             enBuildingType.Inpatient => next.Any(d => d.inpatientTime > 0),
-            enBuildingType.Laboratory => NextGrade(hospital)?.laboratoryTitle > enStaffTitle.NULL,
-            _ => hospital.hospitalFund > 2 * GameDatas.buildingDatas[type].buildCostFund + style.ReserveMonths * MonthlyBill(),
+            enBuildingType.Laboratory => NextGrade(hospital)?.laboratoryTitle > enStaffTitle.NULL || IsAffordableTwice(hospital, type),
+            _ => IsAffordableTwice(hospital, type),
         };
     }
+
+    private bool IsAffordableTwice(PlayerDatas hospital, enBuildingType type) =>
+        hospital.hospitalFund > 2 * GameDatas.buildingDatas[type].buildCostFund + style.ReserveMonths * monthlyBill;
 
     private void ExpandBuildings(SimContext sim)
     {
@@ -55,7 +62,7 @@ public sealed partial class Director
         {
             if (!hospital.buildings.TryGetValue(type, out var building)) continue;
             if (!building.IsComplete() || building.IsBuilding() || building.scale == enScale.GlobalLevel) continue;
-            if (!CanSpend(sim, building.GetExpandCost())) continue;
+            if (!CanSpendBesidesSavings(sim, building.GetExpandCost())) continue;
             sim.Actions.Expand(building);
         }
     }

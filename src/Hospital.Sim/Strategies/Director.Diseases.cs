@@ -19,6 +19,26 @@ public sealed partial class Director
         }
     }
 
+    /// <summary>
+    /// A star the next grade asks for is worth a good chance; any other star only when its price is small
+    /// beside the money to spare, since early money builds the hospital.
+    /// </summary>
+    private bool IsStarWorthTrying(SimContext sim, Disease disease)
+    {
+        double rate = disease.GetUpgradeRate();
+        if (rate >= style.MinStarRate && IsStarNeededForGrade(sim.Hospital, disease)) return true;
+        double spare = sim.Hospital.hospitalFund - style.ReserveMonths * monthlyBill - savingFor;
+        return rate >= style.RichStarRate && disease.GetUpgradeFund() * 10 <= spare;
+    }
+
+    /// <summary>The next grade wants more diseases at its star rating, and this one is below it.</summary>
+    private static bool IsStarNeededForGrade(PlayerDatas hospital, Disease disease)
+    {
+        if (NextGrade(hospital) is not { } grade || disease.diseaseStar >= grade.diseaseStar) return false;
+        int rated = hospital.diseases.Values.SelectMany(byId => byId.Values).Count(d => d.diseaseStar >= grade.diseaseStar);
+        return rated < grade.starDiseaseCount;
+    }
+
     private static bool IsReadyFor(PlayerDatas hospital, DiseaseData data) =>
         hospital.outpatients.ContainsKey(data.department)
         && (data.inpatientTime == 0 || hospital.inpatients.ContainsKey(data.department))
@@ -36,7 +56,7 @@ public sealed partial class Director
             int stars = GameCore.GetDepartmentStar(department), cap = GameCore.GetMaxDepartmentStar(department);
             foreach (var disease in byId.Values.OrderBy(d => d.GetDiseaseData().unlockId).ToList())
             {
-                if (disease.diseaseStar >= GameDatas.MaxDiseaseStar || disease.GetUpgradeRate() < style.MinStarRate) continue;
+                if (disease.diseaseStar >= GameDatas.MaxDiseaseStar || !IsStarWorthTrying(sim, disease)) continue;
                 if (stars >= cap * style.ExpandAtShare) wantsExpansion.Add(GameCore.DepartmentToBuildingType(department));
                 if (stars >= cap || !CanSpend(sim, disease.GetUpgradeFund())) continue;
                 int before = disease.diseaseStar;

@@ -9,6 +9,10 @@ public sealed partial class Director
 {
     private readonly StrategyStyle style;
     private readonly HashSet<enBuildingType> wantsExpansion = new();
+    /// <summary>The month's bill as it stood when today's moves began; a day's moves change it little.</summary>
+    private long monthlyBill;
+    /// <summary>The price of a building the hospital needs and cannot pay yet: expansions wait until it is paid.</summary>
+    private long savingFor;
 
     public Director(StrategyStyle style)
     {
@@ -18,6 +22,8 @@ public sealed partial class Director
     public void Play(SimContext sim)
     {
         wantsExpansion.Clear();
+        monthlyBill = MonthlyBill();
+        savingFor = 0;
         BuildBuildings(sim);
         HireStaff(sim);
         SplitDoctorEnergy(sim);
@@ -32,7 +38,10 @@ public sealed partial class Director
 
     /// <summary>Whether <paramref name="cost"/> can be paid and still leave the style's reserve in the bank.</summary>
     private bool CanSpend(SimContext sim, long cost) =>
-        sim.Hospital.hospitalFund - cost >= style.ReserveMonths * MonthlyBill();
+        sim.Hospital.hospitalFund - cost >= style.ReserveMonths * monthlyBill;
+
+    /// <summary>As <see cref="CanSpend"/>, and the money saved for a needed building stays untouched too.</summary>
+    private bool CanSpendBesidesSavings(SimContext sim, long cost) => CanSpend(sim, cost + savingFor);
 
     private static ScaleData? ScaleOf(PlayerDatas hospital, enBuildingType type) =>
         hospital.buildings.TryGetValue(type, out var b) && b.IsComplete() ? GameDatas.scaleDatas[b.scale] : null;

@@ -18,6 +18,9 @@ public sealed record StrategyStyle
     /// <summary>The lowest chance at which a star attempt is paid for.</summary>
     public double MinStarRate { get; init; }
 
+    /// <summary>The lowest chance worth paying for when the attempt costs less than a tenth of the money beyond the reserve.</summary>
+    public double RichStarRate { get; init; } = 0.1;
+
     /// <summary>Builds every building as soon as it may, not only when its department's next disease is near.</summary>
     public bool BuildsAhead { get; init; }
 
@@ -42,12 +45,13 @@ public sealed record StrategyStyle
 
     public static readonly StrategyStyle Greedy = new()
     {
-        ReserveMonths = 0.25,
-        StaffHeadroom = 1.4,
-        MinShortfallToHire = 0,
-        MinStarRate = 0.2,
+        ReserveMonths = 0.5,
+        StaffHeadroom = 1.15,
+        MinShortfallToHire = 3,
+        MinStarRate = 0.3,
+        RichStarRate = 0.05,
         BuildsAhead = true,
-        ExpandAtShare = 0.7,
+        ExpandAtShare = 0.8,
         PaysYearEndBonus = false,
         JoinsDisasterRelief = false,
         PaysDamagesWhenAtFault = false,
