@@ -71,11 +71,13 @@ public sealed class HospitalGame : Game
     {
         MyraEnvironment.Game = this;
         var layout = CurrentLayout();
-        fonts = FontLibrary.LoadShipped(layout.Scale);
-        StartupTimeline.Mark("字体");
-        pictures = PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
+        var pictureLibrary = PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
+        pictures = pictureLibrary;
         PictureStats = pictures.LastLoad;
         StartupTimeline.Mark("图片");
+        fonts = FontLibrary.LoadShipped(layout.Scale, () => pictureLibrary.GlyphSpace);
+        fonts.Prepare(GraphicsDevice, FontLibrary.FigureCharacters, UiTheme.SmallSize, UiTheme.BodySize, UiTheme.TitleSize);
+        StartupTimeline.Mark("字体");
         Ui.Init(fonts, pictures, layout);
         Input.AttachToWidgets();
         Desktop = new Myra.Graphics2D.UI.Desktop { HasExternalTextInput = true };

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hospital.Desktop;
@@ -6,8 +7,8 @@ namespace Hospital.Desktop;
 /// <summary>
 /// Every picture of the game, looked up by resource name ("HospitalLevelFlgImages/3", "Numbers/2/x").
 /// All are ready before the first frame: rasterised in parallel on worker threads (or read from the
-/// cache in the data folder), then turned into textures on the game thread. A resize rasterises them
-/// again at the new scale, so nothing is drawn blurred by scaling.
+/// cache in the data folder), with their grey copies, then placed on the pages of one picture atlas on the
+/// game thread. A resize rasterises them again at the new scale, so nothing is drawn blurred by scaling.
 /// </summary>
 public sealed class PictureLibrary : IDisposable
 {
@@ -18,8 +19,13 @@ public sealed class PictureLibrary : IDisposable
     private readonly Dictionary<string, Picture> pictures;
     /// <summary>Pictures rasterised for a size other than their natural one (drawn smaller in a list, say).</summary>
     private readonly Dictionary<(string Name, int W, int H), Picture> sized = new();
+    private PictureAtlas? atlas;
 
     public float Scale { get; private set; }
+    /// <summary>Where the font may put the text's glyphs, so text and pictures share one texture.</summary>
+    public GlyphSpace GlyphSpace => (atlas ?? throw new InvalidOperationException("图片尚未栅格化。")).GlyphSpace;
+    /// <summary>How many textures the pictures are on.</summary>
+    public int AtlasPages => atlas?.PageCount ?? 0;
     /// <summary>What the last (re)load did: for the start-up figures in the benchmark.</summary>
     public PictureLoadStats LastLoad { get; private set; }
 
@@ -76,9 +82,9 @@ public sealed class PictureLibrary : IDisposable
         if (natural.Size.X == width && natural.Size.Y == height) return natural;
         if (!sized.TryGetValue((name, width, height), out var picture))
         {
-            picture = new Picture(natural.Source, new Microsoft.Xna.Framework.Point(width, height));
+            picture = new Picture(natural.Source, new Point(width, height));
             sized[(name, width, height)] = picture;
-            Rasterise(new[] { picture }, Scale);
+            RasteriseMore(new[] { picture });
         }
         return picture;
     }
@@ -91,11 +97,11 @@ public sealed class PictureLibrary : IDisposable
         {
             var natural = Get(name);
             if (natural.Size.X == w && natural.Size.Y == h || sized.ContainsKey((name, w, h))) continue;
-            var picture = new Picture(natural.Source, new Microsoft.Xna.Framework.Point(w, h));
+            var picture = new Picture(natural.Source, new Point(w, h));
             sized[(name, w, h)] = picture;
             fresh.Add(picture);
         }
-        if (fresh.Count > 0) Rasterise(fresh, Scale);
+        if (fresh.Count > 0) RasteriseMore(fresh);
     }
 
     /// <summary>Called when the window's scale changed.</summary>
@@ -109,15 +115,34 @@ public sealed class PictureLibrary : IDisposable
     {
         var clock = Stopwatch.StartNew();
         Scale = scale;
-        var (fromCache, rasterMs) = Rasterise(pictures.Values.Concat(sized.Values).ToArray(), scale);
+        var all = pictures.Values.Concat(sized.Values).ToArray();
+        var raster = Rasterise(all, scale);
+        // The old pages go only once every picture has its new place.
+        var old = atlas;
+        atlas = PictureAtlas.For(device, raster.Footprint);
+        Place(all, raster);
+        old?.Dispose();
         cache?.Prune(pictures.Count + sized.Count);
-        LastLoad = new PictureLoadStats(pictures.Count, fromCache, rasterMs, clock.Elapsed.TotalMilliseconds);
+        LastLoad = new PictureLoadStats(pictures.Count, raster.FromCache, raster.Milliseconds, clock.Elapsed.TotalMilliseconds);
     }
 
-    private (int FromCache, double RasterMilliseconds) Rasterise(IReadOnlyList<Picture> list, float scale)
+    /// <summary>
+    /// Rasterises pictures added after the load and places them on the current atlas; their grey copies,
+    /// seldom shown, take a place only when first drawn, so they do not crowd the first page.
+    /// </summary>
+    private void RasteriseMore(IReadOnlyList<Picture> list) => Place(list, Rasterise(list, Scale), deferGrey: true);
+
+    /// <summary>The pixels of a list of pictures and of their grey copies, made on worker threads.</summary>
+    private sealed record Raster(byte[][] Pixels, byte[][] Grey, (int W, int H)[] Sizes, int FromCache, double Milliseconds)
+    {
+        public long Footprint => 2 * Sizes.Sum(s => PictureAtlas.Footprint(s.W, s.H));
+    }
+
+    private Raster Rasterise(IReadOnlyList<Picture> list, float scale)
     {
         var clock = Stopwatch.StartNew();
         var pixels = new byte[list.Count][];
+        var grey = new byte[list.Count][];
         var sizes = new (int W, int H)[list.Count];
         int fromCache = 0;
         Parallel.For(0, list.Count, i =>
@@ -132,37 +157,44 @@ public sealed class PictureLibrary : IDisposable
             {
                 Interlocked.Increment(ref fromCache);
                 pixels[i] = cached;
-                return;
             }
-            pixels[i] = SvgRasteriser.Rasterise(source, w, h);
-            cache?.Write(key, pixels[i]);
+            else
+            {
+                pixels[i] = SvgRasteriser.Rasterise(source, w, h);
+                cache?.Write(key, pixels[i]);
+            }
+            grey[i] = SvgRasteriser.GreyCopy(pixels[i]);
         });
-        double rasterMs = clock.Elapsed.TotalMilliseconds;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var (w, h) = sizes[i];
-            Replace(list[i], w, h, pixels[i]);
-            Replace(list[i].Grey, w, h, SvgRasteriser.GreyCopy(pixels[i]));
-        }
-        return (fromCache, rasterMs);
+        return new Raster(pixels, grey, sizes, fromCache, clock.Elapsed.TotalMilliseconds);
     }
 
-    private void Replace(Picture picture, int w, int h, byte[] rgba)
+    /// <summary>
+    /// Places the pictures on the atlas: the pictures themselves first and their grey copies after, each group
+    /// tallest first, so the pictures most drawn share the first page and the shelves pack tightly.
+    /// </summary>
+    private void Place(IReadOnlyList<Picture> list, Raster raster, bool deferGrey = false)
     {
-        var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
-        texture.SetData(rgba);
-        var old = picture.Texture;
-        picture.Texture = texture;
-        old?.Dispose();
+        var order = Enumerable.Range(0, list.Count).OrderByDescending(i => raster.Sizes[i].H).ToList();
+        foreach (int i in order) Place(list[i], raster.Sizes[i], raster.Pixels[i]);
+        foreach (int i in order)
+        {
+            if (deferGrey) list[i].Grey.Defer(raster.Grey[i], new Point(raster.Sizes[i].W, raster.Sizes[i].H), PlaceOnAtlas);
+            else Place(list[i].Grey, raster.Sizes[i], raster.Grey[i]);
+        }
     }
+
+    private void Place(Picture picture, (int W, int H) size, byte[] rgba)
+    {
+        var (texture, region) = atlas!.Add(size.W, size.H, rgba);
+        picture.Place(texture, region);
+    }
+
+    private (Texture2D, Rectangle) PlaceOnAtlas(Picture picture, byte[] rgba, Point size) => atlas!.Add(size.X, size.Y, rgba);
 
     public void Dispose()
     {
-        foreach (var p in pictures.Values.Concat(sized.Values))
-        {
-            p.Texture?.Dispose();
-            p.Grey.Texture?.Dispose();
-        }
+        atlas?.Dispose();
+        atlas = null;
     }
 }
 

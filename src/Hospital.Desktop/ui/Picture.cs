@@ -5,9 +5,10 @@ using Myra.Graphics2D;
 namespace Hospital.Desktop;
 
 /// <summary>
-/// A picture of the art set as widgets draw it: its natural size in layout units and a texture rasterised
-/// at that size × the window's scale, so it is drawn 1:1 on screen. The texture is swapped when the window
-/// is resized; widgets keep the same picture object. Every picture has a grey copy (<see cref="Grey"/>).
+/// A picture of the art set as widgets draw it: its natural size in layout units and its pixels, rasterised
+/// at that size × the window's scale (so it is drawn 1:1 on screen), somewhere on a page of the picture
+/// atlas. The place is changed when the window is resized; widgets keep the same picture object. Every
+/// picture has a grey copy (<see cref="Grey"/>).
 /// </summary>
 public sealed class Picture : IImage
 {
@@ -32,10 +33,58 @@ public sealed class Picture : IImage
     /// <summary>The size it is drawn at, in layout units: the natural size, or the size it was rasterised for.</summary>
     public Point Size { get; }
 
-    public Texture2D? Texture { get; internal set; }
+    private Texture2D? texture;
+    private Rectangle region;
+    /// <summary>Pixels made but not yet placed on the atlas, and what places them when first asked for.</summary>
+    private (byte[] Pixels, Point Size, Func<Picture, byte[], Point, (Texture2D, Rectangle)> Place)? deferred;
+
+    /// <summary>The atlas page the picture's pixels are on (null until it is rasterised).</summary>
+    public Texture2D? Texture
+    {
+        get
+        {
+            PlaceDeferred();
+            return texture;
+        }
+    }
+
+    /// <summary>Where on <see cref="Texture"/> the picture's pixels are.</summary>
+    public Rectangle Region
+    {
+        get
+        {
+            PlaceDeferred();
+            return region;
+        }
+    }
+
+    /// <summary>The size of the rasterised picture in window pixels.</summary>
+    public Point PixelSize => Region.Size;
+
+    internal void Place(Texture2D onPage, Rectangle at)
+    {
+        deferred = null;
+        texture = onPage;
+        region = at;
+    }
+
+    /// <summary>Keeps the pixels and places them only when the picture is first drawn or looked at.</summary>
+    internal void Defer(byte[] pixels, Point size, Func<Picture, byte[], Point, (Texture2D, Rectangle)> place)
+    {
+        texture = null;
+        region = default;
+        deferred = (pixels, size, place);
+    }
+
+    private void PlaceDeferred()
+    {
+        if (deferred is not { } d) return;
+        var (onPage, at) = d.Place(this, d.Pixels, d.Size);
+        Place(onPage, at);
+    }
 
     public void Draw(RenderContext context, Rectangle dest, Color color)
     {
-        if (Texture is { IsDisposed: false } texture) context.Draw(texture, dest, color);
+        if (Texture is { IsDisposed: false } page) context.Draw(page, dest, region, color);
     }
 }

@@ -31,19 +31,21 @@ public sealed class PictureBrush : IImage
         dest.Inflate(bleed, bleed);
         var tint = Multiply(Tint, color);
         var slice = source.Slice;
+        // The picture's pixels on its atlas page.
+        var region = Picture.Region;
         if (slice.IsEmpty)
         {
-            context.Draw(texture, dest, tint);
+            context.Draw(texture, dest, region, tint);
             return;
         }
-        // Pixels of the texture per layout unit, across and down.
-        float sx = texture.Width / source.Width, sy = texture.Height / source.Height;
+        // How many of the picture's pixels there are per layout unit, across and down.
+        float sx = region.Width / source.Width, sy = region.Height / source.Height;
         // A widget smaller than the fixed slices shrinks them in proportion.
         float fit = Math.Min(1f, Math.Min(dest.Width / Math.Max(1f, slice.Left + slice.Right), dest.Height / Math.Max(1f, slice.Top + slice.Bottom)));
-        int[] dx = { dest.Left, dest.Left + (int)(slice.Left * fit), dest.Right - (int)(slice.Right * fit), dest.Right };
-        int[] dy = { dest.Top, dest.Top + (int)(slice.Top * fit), dest.Bottom - (int)(slice.Bottom * fit), dest.Bottom };
-        int[] tx = { 0, (int)MathF.Round(slice.Left * sx), texture.Width - (int)MathF.Round(slice.Right * sx), texture.Width };
-        int[] ty = { 0, (int)MathF.Round(slice.Top * sy), texture.Height - (int)MathF.Round(slice.Bottom * sy), texture.Height };
+        Span<int> dx = stackalloc int[] { dest.Left, dest.Left + (int)(slice.Left * fit), dest.Right - (int)(slice.Right * fit), dest.Right };
+        Span<int> dy = stackalloc int[] { dest.Top, dest.Top + (int)(slice.Top * fit), dest.Bottom - (int)(slice.Bottom * fit), dest.Bottom };
+        Span<int> tx = stackalloc int[] { region.Left, region.Left + (int)MathF.Round(slice.Left * sx), region.Right - (int)MathF.Round(slice.Right * sx), region.Right };
+        Span<int> ty = stackalloc int[] { region.Top, region.Top + (int)MathF.Round(slice.Top * sy), region.Bottom - (int)MathF.Round(slice.Bottom * sy), region.Bottom };
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)

@@ -30,8 +30,9 @@ public static class Ui
     public static void SetLayout(ScreenLayout layout)
     {
         Layout = layout;
-        Fonts.SetResolution(layout.Scale);
+        // The pictures first: the font draws its glyphs on the pictures' atlas.
         Pictures.SetScale(layout.Scale);
+        Fonts.SetResolution(layout.Scale);
     }
 
     /// <summary>A label of game rich text at a size of the theme; its font follows window resizes.</summary>

@@ -26,14 +26,12 @@ public sealed class ArtSetTests
         fixture.Run(() =>
         {
             Assert.True(Ui.Pictures.TryGet(name, out var picture), $"no picture “{name}” under Art/");
-            var texture = picture.Texture!;
-            var pixels = new Color[texture.Width * texture.Height];
-            texture.GetData(pixels);
+            var pixels = PicturePixels.Of(picture);
             int inked = pixels.Count(p => p.A > 200);
             Assert.True(inked > pixels.Length / 50, $"{name}: only {inked} of {pixels.Length} pixels are drawn");
 
-            var grey = new Color[pixels.Length];
-            picture.Grey.Texture!.GetData(grey);
+            var grey = PicturePixels.Of(picture.Grey);
+            Assert.Equal(pixels.Length, grey.Length);
             Assert.All(grey, p => Assert.True(p.R == p.G && p.G == p.B && p.R <= p.A));
             Assert.Same(picture.Grey, CommonDefineUi.GetImageMaterial(true).For(picture));
             Assert.Same(picture, CommonDefineUi.GetImageMaterial(false).For(picture));
@@ -54,9 +52,10 @@ public sealed class ArtSetTests
         {
             fixture.Reset(540, 960);
             var badge = Ui.Picture(ArtNames.HospitalLevelFlg(enHospitalLevelType.SanJiTeDeng));
-            Assert.Equal(new Point(60, 64), new Point(badge.Texture!.Width, badge.Texture.Height));
+            Assert.Equal(new Point(60, 64), badge.PixelSize);
             fixture.Reset(1080, 1920);
-            Assert.Equal(new Point(120, 128), new Point(badge.Texture!.Width, badge.Texture.Height));
+            Assert.Equal(new Point(120, 128), badge.PixelSize);
+            Assert.True(PicturePixels.Of(badge, fresh: true).Count(p => p.A > 200) > 120 * 128 / 50);
             Assert.Equal(new Point(120, 128), badge.Size);
             fixture.Reset();
         });

@@ -63,3 +63,30 @@ public sealed class Pixels
         return cut;
     }
 }
+
+/// <summary>
+/// The pixels of pictures, cut from a copy of their atlas page. Reading a page back copies all of it, so a
+/// copy is kept per page; after the pages changed (a picture or glyph placed later) call <see cref="Forget"/>
+/// or ask with <c>fresh: true</c>.
+/// </summary>
+public static class PicturePixels
+{
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Microsoft.Xna.Framework.Graphics.Texture2D, Color[]> pages = new();
+
+    public static void Forget() => pages.Clear();
+
+    public static Color[] Of(Picture picture, bool fresh = false)
+    {
+        var texture = picture.Texture!;
+        if (fresh || !pages.TryGetValue(texture, out var page))
+        {
+            page = new Color[texture.Width * texture.Height];
+            texture.GetData(page);
+            pages.AddOrUpdate(texture, page);
+        }
+        var r = picture.Region;
+        var pixels = new Color[r.Width * r.Height];
+        for (int y = 0; y < r.Height; y++) Array.Copy(page, (r.Y + y) * texture.Width + r.X, pixels, y * r.Width, r.Width);
+        return pixels;
+    }
+}
