@@ -38,7 +38,7 @@ public sealed partial class Director
 
     /// <summary>Whether <paramref name="cost"/> can be paid and still leave the style's reserve in the bank.</summary>
     private bool CanSpend(SimContext sim, long cost) =>
-        sim.Hospital.hospitalFund - cost >= style.ReserveMonths * monthlyBill;
+        sim.Hospital.hospitalFund - cost - (style.RepaysLoansFirst ? GameCore.GetLoanSum() : 0) >= style.ReserveMonths * monthlyBill;
 
     /// <summary>As <see cref="CanSpend"/>, and the money saved for a needed building stays untouched too.</summary>
     private bool CanSpendBesidesSavings(SimContext sim, long cost) => CanSpend(sim, cost + savingFor);

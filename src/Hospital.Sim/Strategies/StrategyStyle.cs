@@ -27,6 +27,9 @@ public sealed record StrategyStyle
     /// <summary>Share of a cap (rooms, wards, stars) in use at which the building is expanded.</summary>
     public double ExpandAtShare { get; init; } = 1;
 
+    /// <summary>Money owed to the bank is not money to spend: nothing is bought until the loans are paid off.</summary>
+    public bool RepaysLoansFirst { get; init; }
+
     public bool PaysYearEndBonus { get; init; }
     public bool JoinsDisasterRelief { get; init; }
     public bool PaysDamagesWhenAtFault { get; init; }
@@ -38,6 +41,7 @@ public sealed record StrategyStyle
         MinShortfallToHire = 8,
         MinStarRate = 0.5,
         ExpandAtShare = 1,
+        RepaysLoansFirst = true,
         PaysYearEndBonus = true,
         JoinsDisasterRelief = true,
         PaysDamagesWhenAtFault = true,
