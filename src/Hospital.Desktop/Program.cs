@@ -10,6 +10,9 @@ public static class Program
     {
         var startClock = StartupTimeline.Clock;
         StartupTimeline.Mark("进入程序");
+        // Compiling the interface's code ahead, on worker threads, while this thread sets up the window.
+        JitWarmUp.StartInBackground(typeof(Program).Assembly, typeof(GameCore).Assembly,
+            typeof(Myra.MyraEnvironment).Assembly, typeof(FontStashSharp.FontSystem).Assembly);
         // Numbers and dates are written and read the same way on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;

@@ -22,13 +22,18 @@ public static class FrameBenchmark
         var clock = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
-            scene.BeforeFrame(i);
             int collections = GC.CollectionCount(0);
             double cpu = ThreadCpuClock.Milliseconds;
             clock.Restart();
+            // The scene's own steps (opening the list, a dialog, a toast) stand for a player's input, which the
+            // game handles inside a frame: they count as part of it.
+            scene.BeforeFrame(i);
+            double input = clock.Elapsed.TotalMilliseconds;
             game.RunOneFrame();
             double wall = clock.Elapsed.TotalMilliseconds;
-            samples[i] = new Sample(i, wall, ThreadCpuClock.Milliseconds - cpu, game.LastFrameCost, GC.CollectionCount(0) - collections);
+            var cost = game.LastFrameCost;
+            samples[i] = new Sample(i, wall, ThreadCpuClock.Milliseconds - cpu, cost with { UpdateMilliseconds = cost.UpdateMilliseconds + input },
+                GC.CollectionCount(0) - collections);
         }
         Report(game, samples);
         return 0;

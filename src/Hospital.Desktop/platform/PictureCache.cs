@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Hospital.Desktop;
 
 /// <summary>
@@ -18,8 +16,7 @@ public sealed class PictureCache
         folder = Path.Combine(dataDir, FolderName);
     }
 
-    public static string Key(PictureSource source, int width, int height) =>
-        Convert.ToHexString(SHA256.HashData(source.Svg), 0, 16) + $"-{width}x{height}";
+    public static string Key(PictureSource source, int width, int height) => source.Hash + $"-{width}x{height}";
 
     public byte[]? TryRead(string key, int expectedLength)
     {

@@ -115,34 +115,37 @@ public sealed class PictureLibrary : IDisposable
     {
         var clock = Stopwatch.StartNew();
         Scale = scale;
-        var all = pictures.Values.Concat(sized.Values).ToArray();
-        var raster = Rasterise(all, scale);
+        var natural = pictures.Values.ToArray();
+        var more = sized.Values.ToArray();
+        var first = Rasterise(natural, scale);
+        var second = Rasterise(more, scale, withGrey: false);
         // The old pages go only once every picture has its new place.
         var old = atlas;
-        atlas = PictureAtlas.For(device, raster.Footprint);
-        Place(all, raster);
+        atlas = PictureAtlas.For(device, first.Footprint + second.Footprint);
+        Place(natural, first);
+        Place(more, second);
         old?.Dispose();
         cache?.Prune(pictures.Count + sized.Count);
-        LastLoad = new PictureLoadStats(pictures.Count, raster.FromCache, raster.Milliseconds, clock.Elapsed.TotalMilliseconds);
+        LastLoad = new PictureLoadStats(pictures.Count, first.FromCache, first.Milliseconds + second.Milliseconds, clock.Elapsed.TotalMilliseconds);
     }
 
     /// <summary>
     /// Rasterises pictures added after the load and places them on the current atlas; their grey copies,
     /// seldom shown, take a place only when first drawn, so they do not crowd the first page.
     /// </summary>
-    private void RasteriseMore(IReadOnlyList<Picture> list) => Place(list, Rasterise(list, Scale), deferGrey: true);
+    private void RasteriseMore(IReadOnlyList<Picture> list) => Place(list, Rasterise(list, Scale, withGrey: false));
 
-    /// <summary>The pixels of a list of pictures and of their grey copies, made on worker threads.</summary>
-    private sealed record Raster(byte[][] Pixels, byte[][] Grey, (int W, int H)[] Sizes, int FromCache, double Milliseconds)
+    /// <summary>The pixels of a list of pictures and of their grey copies (null: made when first shown), made on worker threads.</summary>
+    private sealed record Raster(byte[][] Pixels, byte[]?[] Grey, (int W, int H)[] Sizes, int FromCache, double Milliseconds)
     {
-        public long Footprint => 2 * Sizes.Sum(s => PictureAtlas.Footprint(s.W, s.H));
+        public long Footprint => Sizes.Select((s, i) => PictureAtlas.Footprint(s.W, s.H) * (Grey[i] is null ? 1 : 2)).Sum();
     }
 
-    private Raster Rasterise(IReadOnlyList<Picture> list, float scale)
+    private Raster Rasterise(IReadOnlyList<Picture> list, float scale, bool withGrey = true)
     {
         var clock = Stopwatch.StartNew();
         var pixels = new byte[list.Count][];
-        var grey = new byte[list.Count][];
+        var grey = new byte[]?[list.Count];
         var sizes = new (int W, int H)[list.Count];
         int fromCache = 0;
         Parallel.For(0, list.Count, i =>
@@ -163,7 +166,7 @@ public sealed class PictureLibrary : IDisposable
                 pixels[i] = SvgRasteriser.Rasterise(source, w, h);
                 cache?.Write(key, pixels[i]);
             }
-            grey[i] = SvgRasteriser.GreyCopy(pixels[i]);
+            if (withGrey) grey[i] = SvgRasteriser.GreyCopy(pixels[i]);
         });
         return new Raster(pixels, grey, sizes, fromCache, clock.Elapsed.TotalMilliseconds);
     }
@@ -172,14 +175,14 @@ public sealed class PictureLibrary : IDisposable
     /// Places the pictures on the atlas: the pictures themselves first and their grey copies after, each group
     /// tallest first, so the pictures most drawn share the first page and the shelves pack tightly.
     /// </summary>
-    private void Place(IReadOnlyList<Picture> list, Raster raster, bool deferGrey = false)
+    private void Place(IReadOnlyList<Picture> list, Raster raster)
     {
         var order = Enumerable.Range(0, list.Count).OrderByDescending(i => raster.Sizes[i].H).ToList();
         foreach (int i in order) Place(list[i], raster.Sizes[i], raster.Pixels[i]);
         foreach (int i in order)
         {
-            if (deferGrey) list[i].Grey.Defer(raster.Grey[i], new Point(raster.Sizes[i].W, raster.Sizes[i].H), PlaceOnAtlas);
-            else Place(list[i].Grey, raster.Sizes[i], raster.Grey[i]);
+            if (raster.Grey[i] is { } grey) Place(list[i].Grey, raster.Sizes[i], grey);
+            else list[i].Grey.Defer(raster.Pixels[i], new Point(raster.Sizes[i].W, raster.Sizes[i].H), PlaceGreyOnAtlas);
         }
     }
 
@@ -189,7 +192,9 @@ public sealed class PictureLibrary : IDisposable
         picture.Place(texture, region);
     }
 
-    private (Texture2D, Rectangle) PlaceOnAtlas(Picture picture, byte[] rgba, Point size) => atlas!.Add(size.X, size.Y, rgba);
+    /// <summary>Makes a grey copy from its picture's pixels and places it: for the grey copies left until first shown.</summary>
+    private (Texture2D, Rectangle) PlaceGreyOnAtlas(Picture grey, byte[] rgba, Point size) =>
+        atlas!.Add(size.X, size.Y, SvgRasteriser.GreyCopy(rgba));
 
     public void Dispose()
     {

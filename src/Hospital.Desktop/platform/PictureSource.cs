@@ -10,6 +10,11 @@ namespace Hospital.Desktop;
 /// </summary>
 public sealed record PictureSource(string Name, byte[] Svg, float Width, float Height, SliceInsets Slice, float Bleed)
 {
+    private string? hash;
+
+    /// <summary>The SVG's hash, which keys its rasterised copies in the cache; worked out once.</summary>
+    public string Hash => hash ??= Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Svg), 0, 16);
+
     /// <summary>Reads the art file's root element; a file without a usable size is an error that names it.</summary>
     public static PictureSource Read(string name, byte[] svg)
     {

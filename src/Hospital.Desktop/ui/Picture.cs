@@ -68,7 +68,7 @@ public sealed class Picture : IImage
         region = at;
     }
 
-    /// <summary>Keeps the pixels and places them only when the picture is first drawn or looked at.</summary>
+    /// <summary>Keeps the pixels the picture is made from and places it only when it is first drawn or looked at.</summary>
     internal void Defer(byte[] pixels, Point size, Func<Picture, byte[], Point, (Texture2D, Rectangle)> place)
     {
         texture = null;
