@@ -6,6 +6,7 @@ namespace Hospital.Bench;
 /// <summary>
 /// "days [N]" plays N patient days (10,000 by default) of the largest hospital and prints the median and
 /// worst day and the bytes allocated per day; "saves [N]" measures the saves of N days (see DaySaves);
+/// "wholedays [N]" plays N whole days with their saves (see WholeDays);
 /// anything else goes to BenchmarkDotNet.
 /// </summary>
 public static class Program
@@ -20,6 +21,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "saves")
         {
             DaySaves.Run(args.Length > 1 ? int.Parse(args[1]) : 1_000);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "wholedays")
+        {
+            WholeDays.Run(args.Length > 1 ? int.Parse(args[1]) : 1_000);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -59,6 +59,15 @@ public sealed class HospitalGame : Game
     /// <summary>Set by the program at start so the first-frame time includes process start-up.</summary>
     public Stopwatch StartClock { get; init; } = Stopwatch.StartNew();
 
+    /// <summary>The pictures, prepared on worker threads from the program's start (else prepared when loading).</summary>
+    public Task<PreparedPictures>? PreparedPictures { get; init; }
+
+    /// <summary>
+    /// The game data, loading on a worker thread from the program's start (else loaded when the scene starts).
+    /// The scene waits for it before it builds its panels, and its failure is reported as a failed load.
+    /// </summary>
+    public Task? GameDataLoad { get; init; }
+
     protected override void Initialize()
     {
         StartupTimeline.Mark("图形设备");
@@ -71,7 +80,9 @@ public sealed class HospitalGame : Game
     {
         MyraEnvironment.Game = this;
         var layout = CurrentLayout();
-        var pictureLibrary = PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
+        var pictureLibrary = PreparedPictures is { } prepared
+            ? PictureLibrary.Load(GraphicsDevice, prepared.GetAwaiter().GetResult(), layout.Scale)
+            : PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
         pictures = pictureLibrary;
         PictureStats = pictures.LastLoad;
         StartupTimeline.Mark("图片");
@@ -86,6 +97,8 @@ public sealed class HospitalGame : Game
         Desktop.BoundsFetcher = () => new Rectangle(0, 0,
             (int)MathF.Ceiling(Layout.WindowWidth / Layout.Scale), (int)MathF.Ceiling(Layout.WindowHeight / Layout.Scale));
         Input.TextInput += c => Desktop.OnChar(c);
+        // Nothing reads the tables before the panels are built; from there on they are complete.
+        if (GameDataLoad is { } load) ((IAsyncResult)load).AsyncWaitHandle.WaitOne();
         Manager = new GameManager(this);
         Manager.SceneLoad();
         ApplyWindowSize();

@@ -10,9 +10,6 @@ public static class Program
     {
         var startClock = StartupTimeline.Clock;
         StartupTimeline.Mark("进入程序");
-        // Compiling the interface's code ahead, on worker threads, while this thread sets up the window.
-        JitWarmUp.StartInBackground(typeof(Program).Assembly, typeof(GameCore).Assembly,
-            typeof(Myra.MyraEnvironment).Assembly, typeof(FontStashSharp.FontSystem).Assembly);
         // Numbers and dates are written and read the same way on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
@@ -39,9 +36,13 @@ public static class Program
 
         BuildSettings settings;
         string dataDir;
+        Task<PreparedPictures> pictures;
         try
         {
             dataDir = DataFolder.Resolve(options.DataDir);
+            // The pictures are read and rasterised on worker threads while this thread makes the window.
+            string folder = dataDir;
+            pictures = Task.Run(() => PictureLibrary.PrepareShipped(new ScreenLayout(options.WindowWidth, options.WindowHeight).Scale, folder));
             settings = SettingsLoader.Load(dataDir, options.SettingFlags);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -51,6 +52,8 @@ public static class Program
         }
 
         StartupTimeline.Mark("设置");
+        // Compiling the interface's code ahead, on worker threads, while this thread sets up the window.
+        JitWarmUp.StartInBackground(JitWarmUp.InterfaceAssemblies);
         JsonWarmUp.StartInBackground();
         // Every archive and the global save live in one store file of the data folder; a second game on the
         // same folder is turned away instead of sharing it.
@@ -68,7 +71,10 @@ public static class Program
         GameDatas.store = store;
         StartupTimeline.Mark("存档库");
 
-        using var game = new HospitalGame(options, settings, dataDir) { StartClock = startClock };
+        // The tables are read while the window is made; the scene waits for them before it builds its panels.
+        var gameData = options.Scene is null ? Task.Run(GameDatas.LoadGameDatas) : null;
+
+        using var game = new HospitalGame(options, settings, dataDir) { StartClock = startClock, PreparedPictures = pictures, GameDataLoad = gameData };
         if (options.GlProbe)
         {
             game.RunOneFrame();

@@ -15,7 +15,8 @@ public static class FrameBenchmark
     public static int Run(HospitalGame game, int frames)
     {
         game.RunOneFrame(); // start-up and the first frame are measured on their own
-        Console.WriteLine($"首帧耗时：{game.FirstFrameMilliseconds:F0} ms（图片 {game.PictureStats.Pictures} 张，其中缓存 {game.PictureStats.FromCache} 张，栅格化 {game.PictureStats.RasterMilliseconds:F0} ms，共 {game.PictureStats.TotalMilliseconds:F0} ms）");
+        Console.WriteLine($"首帧耗时：{game.FirstFrameMilliseconds:F0} ms（图片 {game.PictureStats.Pictures} 张，其中缓存 {game.PictureStats.FromCache} 张，" +
+                          $"工作线程栅格化 {game.PictureStats.RasterMilliseconds:F0} ms，游戏线程装入 {game.PictureStats.TotalMilliseconds:F0} ms）");
         Console.WriteLine($"启动各步（ms）：{StartupTimeline.Describe()}");
         var scene = new BenchmarkScene(game.Manager);
         var samples = new Sample[frames];

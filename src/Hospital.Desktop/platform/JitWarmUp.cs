@@ -10,7 +10,34 @@ namespace Hospital.Desktop;
 /// </summary>
 public static class JitWarmUp
 {
-    public static Task<int> StartInBackground(params Assembly[] assemblies) => Task.Run(() => Prepare(assemblies));
+    /// <summary>
+    /// The game's own code and the libraries the window, the widgets, the text and the first pictures run
+    /// through (image and font decoding included); the rules' tables and storage load on other threads.
+    /// </summary>
+    public static readonly string[] InterfaceAssemblies =
+    {
+        "Hospital.Desktop", "Hospital", "Myra", "FontStashSharp.MonoGame", "FontStashSharp.Base",
+        "FontStashSharp.Rasterizers.StbTrueTypeSharp", "StbTrueTypeSharp", "StbImageSharp", "AssetManagementBase", "XNAssets.MonoGame",
+    };
+
+    public static Task<int> StartInBackground(IEnumerable<string> assemblyNames) => Task.Run(() => Prepare(Load(assemblyNames)));
+
+    private static IEnumerable<Assembly> Load(IEnumerable<string> names)
+    {
+        foreach (string name in names)
+        {
+            Assembly? assembly;
+            try
+            {
+                assembly = Assembly.Load(name);
+            }
+            catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+            {
+                continue; // a library that is not there has nothing to compile
+            }
+            yield return assembly;
+        }
+    }
 
     public static int Prepare(IEnumerable<Assembly> assemblies)
     {

@@ -17,7 +17,8 @@ public sealed class PictureAtlas : IDisposable
     /// of a texture of its own, never its neighbour.
     /// </summary>
     public const int Gap = 4;
-    private const int Border = Gap / 2;
+    /// <summary>How far each picture's edge is repeated around it: half the gap.</summary>
+    public const int Border = Gap / 2;
     public const int LargestPage = 4096;
     private const int SmallestPage = 1024;
     /// <summary>Of the first page, the pictures may take at most this share; the text's glyphs get the rest.</summary>
@@ -61,24 +62,26 @@ public sealed class PictureAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
-    /// <summary>Places premultiplied RGBA pixels of the given size on the first page with room.</summary>
-    public (Texture2D Texture, Rectangle Region) Add(int width, int height, byte[] rgba)
+    /// <summary>
+    /// Places a picture of <paramref name="width"/> × <paramref name="height"/> pixels on the first page with
+    /// room; <paramref name="bordered"/> are its premultiplied RGBA pixels already grown by <see cref="Border"/>.
+    /// </summary>
+    public (Texture2D Texture, Rectangle Region) Add(int width, int height, byte[] bordered)
     {
         foreach (var (texture, packer) in pages)
-            if (packer.TryAdd(width, height, out var at)) return Upload(texture, new Rectangle(at, new Point(width, height)), rgba);
+            if (packer.TryAdd(width, height, out var at)) return Upload(texture, new Rectangle(at, new Point(width, height)), bordered);
         int size = Math.Max(PageSize, Math.Max(width, height) + 2 * Gap);
         var page = (new Texture2D(device, size, size, false, SurfaceFormat.Color), new ShelfPacker(size, size, Gap));
         pages.Add(page);
         if (!page.Item2.TryAdd(width, height, out var spot))
             throw new InvalidOperationException($"图片（{width} × {height}）放不进新的图集页。");
-        return Upload(page.Item1, new Rectangle(spot, new Point(width, height)), rgba);
+        return Upload(page.Item1, new Rectangle(spot, new Point(width, height)), bordered);
     }
 
-    private static (Texture2D, Rectangle) Upload(Texture2D texture, Rectangle region, byte[] rgba)
+    private static (Texture2D, Rectangle) Upload(Texture2D texture, Rectangle region, byte[] bordered)
     {
-        var bordered = new Rectangle(region.X - Border, region.Y - Border, region.Width + 2 * Border, region.Height + 2 * Border);
-        var pixels = WithBorder(rgba, region.Width, region.Height, Border);
-        texture.SetData(0, bordered, pixels, 0, pixels.Length);
+        var area = new Rectangle(region.X - Border, region.Y - Border, region.Width + 2 * Border, region.Height + 2 * Border);
+        texture.SetData(0, area, bordered, 0, bordered.Length);
         return (texture, region);
     }
 

@@ -8,7 +8,8 @@ namespace Hospital.Desktop;
 /// Every picture of the game, looked up by resource name ("HospitalLevelFlgImages/3", "Numbers/2/x").
 /// All are ready before the first frame: rasterised in parallel on worker threads (or read from the
 /// cache in the data folder), with their grey copies, then placed on the pages of one picture atlas on the
-/// game thread. A resize rasterises them again at the new scale, so nothing is drawn blurred by scaling.
+/// game thread. The worker part can start before the window exists (<see cref="Prepare"/>). A resize
+/// rasterises them again at the new scale, so nothing is drawn blurred by scaling.
 /// </summary>
 public sealed class PictureLibrary : IDisposable
 {
@@ -17,6 +18,8 @@ public sealed class PictureLibrary : IDisposable
     private readonly GraphicsDevice device;
     private readonly PictureCache? cache;
     private readonly Dictionary<string, Picture> pictures;
+    /// <summary>The pictures at their natural size, in the order of their sources.</summary>
+    private readonly Picture[] natural;
     /// <summary>Pictures rasterised for a size other than their natural one (drawn smaller in a list, say).</summary>
     private readonly Dictionary<(string Name, int W, int H), Picture> sized = new();
     private PictureAtlas? atlas;
@@ -33,21 +36,40 @@ public sealed class PictureLibrary : IDisposable
     {
         this.device = device;
         this.cache = cache;
-        pictures = sources.ToDictionary(s => s.Name, Picture.Natural, StringComparer.Ordinal);
+        natural = sources.Select(Picture.Natural).ToArray();
+        pictures = natural.ToDictionary(p => p.Name, StringComparer.Ordinal);
     }
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, FolderName);
 
     /// <summary>The art shipped beside the program, rasterised for the given scale.</summary>
     public static PictureLibrary LoadShipped(GraphicsDevice device, float scale, string? dataDir) =>
-        Load(device, ReadFolder(DefaultFolder), scale, dataDir is null ? null : new PictureCache(dataDir));
+        Load(device, PrepareShipped(scale, dataDir), scale);
 
-    public static PictureLibrary Load(GraphicsDevice device, IReadOnlyList<PictureSource> sources, float scale, PictureCache? cache)
+    public static PictureLibrary Load(GraphicsDevice device, IReadOnlyList<PictureSource> sources, float scale, PictureCache? cache) =>
+        Load(device, new PreparedPictures(sources, cache, null), scale);
+
+    /// <summary>
+    /// The pictures with the work done on worker threads beforehand; rasterised again here only if the
+    /// window came out at another scale than the one they were prepared for.
+    /// </summary>
+    public static PictureLibrary Load(GraphicsDevice device, PreparedPictures prepared, float scale)
     {
-        var library = new PictureLibrary(device, sources, cache);
-        library.Rasterise(scale);
+        var library = new PictureLibrary(device, prepared.Sources, prepared.Cache);
+        library.Rasterise(scale, prepared.Raster is { } r && Math.Abs(r.Scale - scale) < 0.001f ? r : null);
         return library;
     }
+
+    /// <summary>Reads and rasterises the shipped art for a scale; needs no window, so it can run while one is made.</summary>
+    public static PreparedPictures PrepareShipped(float scale, string? dataDir)
+    {
+        var sources = ReadFolder(DefaultFolder);
+        var cache = dataDir is null ? null : new PictureCache(dataDir);
+        return new PreparedPictures(sources, cache, PictureRaster.Make(NaturalSizes(sources), scale, cache, withGrey: true));
+    }
+
+    private static (PictureSource, Point)[] NaturalSizes(IEnumerable<PictureSource> sources) =>
+        sources.Select(s => (s, Picture.NaturalSize(s))).ToArray();
 
     /// <summary>Reads every SVG under the folder; a picture's name is its relative path without ".svg".</summary>
     public static IReadOnlyList<PictureSource> ReadFolder(string folder)
@@ -111,14 +133,13 @@ public sealed class PictureLibrary : IDisposable
         Rasterise(scale);
     }
 
-    private void Rasterise(float scale)
+    private void Rasterise(float scale, PictureRaster? prepared = null)
     {
         var clock = Stopwatch.StartNew();
         Scale = scale;
-        var natural = pictures.Values.ToArray();
         var more = sized.Values.ToArray();
-        var first = Rasterise(natural, scale);
-        var second = Rasterise(more, scale, withGrey: false);
+        var first = prepared ?? PictureRaster.Make(NaturalSizes(natural.Select(p => p.Source)), scale, cache, withGrey: true);
+        var second = PictureRaster.Make(more.Select(p => (p.Source, p.Size)).ToArray(), scale, cache, withGrey: false);
         // The old pages go only once every picture has its new place.
         var old = atlas;
         atlas = PictureAtlas.For(device, first.Footprint + second.Footprint);
@@ -133,68 +154,33 @@ public sealed class PictureLibrary : IDisposable
     /// Rasterises pictures added after the load and places them on the current atlas; their grey copies,
     /// seldom shown, take a place only when first drawn, so they do not crowd the first page.
     /// </summary>
-    private void RasteriseMore(IReadOnlyList<Picture> list) => Place(list, Rasterise(list, Scale, withGrey: false));
-
-    /// <summary>The pixels of a list of pictures and of their grey copies (null: made when first shown), made on worker threads.</summary>
-    private sealed record Raster(byte[][] Pixels, byte[]?[] Grey, (int W, int H)[] Sizes, int FromCache, double Milliseconds)
-    {
-        public long Footprint => Sizes.Select((s, i) => PictureAtlas.Footprint(s.W, s.H) * (Grey[i] is null ? 1 : 2)).Sum();
-    }
-
-    private Raster Rasterise(IReadOnlyList<Picture> list, float scale, bool withGrey = true)
-    {
-        var clock = Stopwatch.StartNew();
-        var pixels = new byte[list.Count][];
-        var grey = new byte[]?[list.Count];
-        var sizes = new (int W, int H)[list.Count];
-        int fromCache = 0;
-        Parallel.For(0, list.Count, i =>
-        {
-            var source = list[i].Source;
-            int w = Math.Max(1, (int)MathF.Ceiling(list[i].Size.X * scale));
-            int h = Math.Max(1, (int)MathF.Ceiling(list[i].Size.Y * scale));
-            sizes[i] = (w, h);
-            string key = PictureCache.Key(source, w, h);
-            var cached = cache?.TryRead(key, w * h * 4);
-            if (cached is not null)
-            {
-                Interlocked.Increment(ref fromCache);
-                pixels[i] = cached;
-            }
-            else
-            {
-                pixels[i] = SvgRasteriser.Rasterise(source, w, h);
-                cache?.Write(key, pixels[i]);
-            }
-            if (withGrey) grey[i] = SvgRasteriser.GreyCopy(pixels[i]);
-        });
-        return new Raster(pixels, grey, sizes, fromCache, clock.Elapsed.TotalMilliseconds);
-    }
+    private void RasteriseMore(IReadOnlyList<Picture> list) =>
+        Place(list, PictureRaster.Make(list.Select(p => (p.Source, p.Size)).ToArray(), Scale, cache, withGrey: false));
 
     /// <summary>
     /// Places the pictures on the atlas: the pictures themselves first and their grey copies after, each group
     /// tallest first, so the pictures most drawn share the first page and the shelves pack tightly.
     /// </summary>
-    private void Place(IReadOnlyList<Picture> list, Raster raster)
+    private void Place(IReadOnlyList<Picture> list, PictureRaster raster)
     {
-        var order = Enumerable.Range(0, list.Count).OrderByDescending(i => raster.Sizes[i].H).ToList();
-        foreach (int i in order) Place(list[i], raster.Sizes[i], raster.Pixels[i]);
+        var order = Enumerable.Range(0, list.Count).OrderByDescending(i => raster.PixelSizes[i].Y).ToList();
+        foreach (int i in order) Place(list[i], raster.PixelSizes[i], raster.Bordered[i]);
         foreach (int i in order)
         {
-            if (raster.Grey[i] is { } grey) Place(list[i].Grey, raster.Sizes[i], grey);
-            else list[i].Grey.Defer(raster.Pixels[i], new Point(raster.Sizes[i].W, raster.Sizes[i].H), PlaceGreyOnAtlas);
+            if (raster.Grey[i] is { } grey) Place(list[i].Grey, raster.PixelSizes[i], grey);
+            else list[i].Grey.Defer(raster.Bordered[i], raster.PixelSizes[i], PlaceGreyOnAtlas);
         }
     }
 
-    private void Place(Picture picture, (int W, int H) size, byte[] rgba)
+    private void Place(Picture picture, Point size, byte[] bordered)
     {
-        var (texture, region) = atlas!.Add(size.W, size.H, rgba);
+        var (texture, region) = atlas!.Add(size.X, size.Y, bordered);
         picture.Place(texture, region);
     }
 
     /// <summary>Makes a grey copy from its picture's pixels and places it: for the grey copies left until first shown.</summary>
-    private (Texture2D, Rectangle) PlaceGreyOnAtlas(Picture grey, byte[] rgba, Point size) =>
-        atlas!.Add(size.X, size.Y, SvgRasteriser.GreyCopy(rgba));
+    private (Texture2D, Rectangle) PlaceGreyOnAtlas(Picture grey, byte[] bordered, Point size) =>
+        atlas!.Add(size.X, size.Y, SvgRasteriser.GreyCopy(bordered));
 
     public void Dispose()
     {
@@ -202,5 +188,8 @@ public sealed class PictureLibrary : IDisposable
         atlas = null;
     }
 }
+
+/// <summary>The art read from its folder, the cache it was read through, and its pixels if they were made already.</summary>
+public sealed record PreparedPictures(IReadOnlyList<PictureSource> Sources, PictureCache? Cache, PictureRaster? Raster);
 
 public readonly record struct PictureLoadStats(int Pictures, int FromCache, double RasterMilliseconds, double TotalMilliseconds);

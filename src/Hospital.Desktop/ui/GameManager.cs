@@ -24,6 +24,7 @@ public sealed partial class GameManager : IGameView
     public GameManager(HospitalGame game)
     {
         this.game = game;
+        startedLoad = game.GameDataLoad;
     }
 
     public HospitalGame Game => game;
@@ -67,12 +68,22 @@ public sealed partial class GameManager : IGameView
         "<color=#DF1D1D>" + reason + "</color>\r\n\r\n" +
         "游戏无法在数据不完整的情况下开始。请重新安装游戏；若问题仍在，请联系客服。";
 
+    /// <summary>The load of the game data that the program started, until it is taken.</summary>
+    private Task? startedLoad;
+
+    /// <summary>Hands over a load of the game data begun elsewhere, for the next <see cref="LoadGameData"/> to take.</summary>
+    internal void UseStartedLoad(Task load) => startedLoad = load;
+
     /// <summary>Loads the configuration tables and the shared record; false (with the error dialog shown) on damage.</summary>
     public bool LoadGameData()
     {
         try
         {
-            GameDatas.LoadGameDatas();
+            // A load started with the program is used once; any later load reads the tables again.
+            var started = startedLoad;
+            startedLoad = null;
+            if (started is not null) started.GetAwaiter().GetResult();
+            else GameDatas.LoadGameDatas();
             return true;
         }
         catch (Exception e) when (e is GameDataException or InvalidDataException)

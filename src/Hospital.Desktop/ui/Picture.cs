@@ -21,8 +21,11 @@ public sealed class Picture : IImage
     }
 
     /// <summary>The picture at its natural size (the SVG's width and height).</summary>
-    internal static Picture Natural(PictureSource source) =>
-        new(source, new Point((int)MathF.Ceiling(source.Width), (int)MathF.Ceiling(source.Height)));
+    internal static Picture Natural(PictureSource source) => new(source, NaturalSize(source));
+
+    /// <summary>The SVG's width and height, rounded up to whole layout units.</summary>
+    public static Point NaturalSize(PictureSource source) =>
+        new((int)MathF.Ceiling(source.Width), (int)MathF.Ceiling(source.Height));
 
     public string Name => Source.Name;
     public PictureSource Source { get; }

@@ -10,9 +10,21 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+        values.TryGetValue(key, out var v) ? v switch
+        {
+            string s => s,
+            Utf8TextValue text => text.ToString(),
+            _ => defaultValue,
+        } : defaultValue;
 
     public void SetString(string key, string value) => values[key] = value;
+
+    /// <summary>Keeps the bytes in the key's own buffer, reused by the next write of the key.</summary>
+    public void SetUtf8String(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (!values.TryGetValue(key, out var v) || v is not Utf8TextValue text) values[key] = text = new Utf8TextValue();
+        text.Set(utf8);
+    }
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Hospital;
 
@@ -25,6 +26,18 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Written or deleted (null) since the last save, in the order the rules touched them.</summary>
     private readonly Dictionary<string, object?> pending = new();
 
+    /// <summary>
+    /// The bytes last committed for keys written as UTF-8, so a group saved unchanged is not written again,
+    /// and the spare buffer of each such key, which the next write fills and a commit swaps in.
+    /// </summary>
+    private readonly Dictionary<string, Utf8TextValue> committedUtf8 = new();
+    private readonly Dictionary<string, Utf8TextValue> spareUtf8 = new();
+
+    /// <summary>The upsert bound straight from UTF-8 bytes, which Microsoft.Data.Sqlite's parameters can only bind as a blob.</summary>
+    private readonly sqlite3_stmt upsertUtf8;
+
+    private bool disposed;
+
     public string Path { get; }
 
     /// <summary>Opens (or creates) the store file of the data folder <paramref name="dataFolder"/>.</summary>
@@ -47,6 +60,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             select = Command("SELECT value FROM kv WHERE key = $key");
             upsert = Command("INSERT INTO kv (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
             delete = Command("DELETE FROM kv WHERE key = $key");
+            upsertUtf8 = RawStatement("INSERT INTO kv (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
             checkpointer = new WalCheckpointer(ConnectionString(Path));
         }
         catch
@@ -110,6 +124,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         return command;
     }
 
+    private sqlite3_stmt RawStatement(string sql)
+    {
+        int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+        if (rc != raw.SQLITE_OK) throw new SqliteException($"存档文件 {Path} 无法准备语句：{raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}", rc);
+        return statement;
+    }
+
     public bool HasKey(string key) => Lookup(key) is not null;
 
     public string GetString(string key, string defaultValue = "") => Lookup(key) is string s ? s : defaultValue;
@@ -127,20 +148,69 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         pending[key] = value;
     }
 
+    /// <summary>Keeps the bytes in the key's spare buffer until the save binds them as text.</summary>
+    public void SetUtf8String(string key, ReadOnlySpan<byte> utf8)
+    {
+        if (!spareUtf8.TryGetValue(key, out var text)) spareUtf8[key] = text = new Utf8TextValue();
+        text.Set(utf8);
+        pending[key] = text;
+    }
+
     public void SetInt(string key, int value) => pending[key] = value;
 
     public void DeleteKey(string key) => pending[key] = null;
 
-    /// <summary>Commits every write and delete since the last save in one transaction.</summary>
+    /// <summary>
+    /// Commits every write and delete since the last save in one transaction. A UTF-8 write of exactly the
+    /// bytes this store last committed under its key is left out; a save with nothing else opens no transaction.
+    /// </summary>
     public void Save()
     {
         if (pending.Count == 0) return;
-        using (var transaction = connection.BeginTransaction())
+        if (AllUnchanged())
         {
-            upsert.Transaction = transaction;
-            delete.Transaction = transaction;
+            pending.Clear();
+            return;
+        }
+        try
+        {
+            Commit();
+        }
+        catch
+        {
+            // What the file holds is no longer certain: compare nothing against it.
+            committedUtf8.Clear();
+            throw;
+        }
+        RememberCommittedUtf8();
+        pending.Clear();
+        checkpointer.NoteCommit();
+    }
+
+    private bool AllUnchanged()
+    {
+        foreach (var (key, value) in pending)
+            if (!IsUnchangedUtf8(key, value)) return false;
+        return true;
+    }
+
+    private bool IsUnchangedUtf8(string key, object? value) =>
+        value is Utf8TextValue text && committedUtf8.TryGetValue(key, out var committed) && committed.SameAs(text.Bytes);
+
+    private void Commit()
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        delete.Transaction = transaction;
+        try
+        {
             foreach (var (key, value) in pending)
             {
+                if (value is Utf8TextValue text)
+                {
+                    if (!IsUnchangedUtf8(key, value)) UpsertUtf8(key, text.Bytes);
+                    continue;
+                }
                 var command = value is null ? delete : upsert;
                 command.Parameters["$key"].Value = key;
                 if (value is not null) command.Parameters["$value"].Value = value;
@@ -148,16 +218,57 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
             transaction.Commit();
         }
-        upsert.Transaction = null;
-        delete.Transaction = null;
-        pending.Clear();
-        checkpointer.NoteCommit();
+        finally
+        {
+            upsert.Transaction = null;
+            delete.Transaction = null;
+        }
+    }
+
+    private void UpsertUtf8(string key, ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            Check(raw.sqlite3_bind_text(upsertUtf8, 1, key));
+            Check(raw.sqlite3_bind_text(upsertUtf8, 2, utf8));
+            int rc = raw.sqlite3_step(upsertUtf8);
+            if (rc != raw.SQLITE_DONE) Check(rc);
+        }
+        finally
+        {
+            raw.sqlite3_reset(upsertUtf8);
+            raw.sqlite3_clear_bindings(upsertUtf8);
+        }
+    }
+
+    private void Check(int rc)
+    {
+        if (rc != raw.SQLITE_OK)
+            throw new SqliteException($"存档文件 {Path} 写入失败：{raw.sqlite3_errmsg(connection.Handle).utf8_to_string()}", rc);
+    }
+
+    /// <summary>The committed UTF-8 writes become the bytes to compare against; their old buffers become the spares.</summary>
+    private void RememberCommittedUtf8()
+    {
+        foreach (var (key, value) in pending)
+        {
+            if (value is Utf8TextValue text)
+            {
+                if (committedUtf8.Remove(key, out var previous)) spareUtf8[key] = previous;
+                else spareUtf8.Remove(key);
+                committedUtf8[key] = text;
+            }
+            else
+            {
+                committedUtf8.Remove(key);
+            }
+        }
     }
 
     /// <summary>The value the rules see: an unsaved write wins over the file.</summary>
     private object? Lookup(string key)
     {
-        if (pending.TryGetValue(key, out var value)) return value;
+        if (pending.TryGetValue(key, out var value)) return value is Utf8TextValue text ? text.ToString() : value;
         select.Parameters["$key"].Value = key;
         return select.ExecuteScalar() switch
         {
@@ -180,10 +291,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Closes the file. Writes not yet saved are dropped, as they would be by a crash.</summary>
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         checkpointer.Dispose();
         select.Dispose();
         upsert.Dispose();
         delete.Dispose();
+        upsertUtf8.Dispose();
         connection.Dispose();
         instanceLock.Dispose();
     }

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using ServerCommonDll;
 
@@ -40,32 +39,49 @@ internal static class StoredValues
         Store.Save();
     }
 
-    public static void SaveJson<T>(string key, T record) => SaveText(key, JsonConventions.Serialize(record));
+    /// <summary>The record as one JSON object, written to the store as UTF-8 without an intermediate string.</summary>
+    public static void SaveJson<T>(string key, T record)
+    {
+        var buffer = StartEncoding(out var writer);
+        WriteRecord(writer, record);
+        Store.SetUtf8String(key, buffer.WrittenSpan);
+        Store.Save();
+    }
 
     /// <summary>One JSON object a line; a group with no records has no key at all.</summary>
-    public static void SaveLines<T>(string key, IEnumerable<T> records) => SaveTextOrDelete(key, JoinLines(records));
-
-    // The day saves every staff list: the lines are written as UTF-8 straight into one reused buffer and
-    // turned into text once, instead of one string per record and a copy of each into a builder.
-    [ThreadStatic] private static ArrayBufferWriter<byte>? linesBuffer;
-    [ThreadStatic] private static Utf8JsonWriter? linesWriter;
-
-    /// <summary>The records as JSON lines, or null when there are none.</summary>
-    internal static string? JoinLines<T>(IEnumerable<T> records)
+    public static void SaveLines<T>(string key, IEnumerable<T> records)
     {
-        var buffer = linesBuffer ??= new ArrayBufferWriter<byte>(64 * 1024);
-        buffer.ResetWrittenCount();
-        var writer = linesWriter ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JsonConventions.Options.Encoder, SkipValidation = true });
+        var buffer = StartEncoding(out var writer);
         bool any = false;
         foreach (var record in records)
         {
             if (any) buffer.Write(LineSeparatorBytes);
-            writer.Reset(buffer);
-            JsonSerializer.Serialize(writer, record, JsonConventions.Options);
-            writer.Flush();
+            WriteRecord(writer, record);
             any = true;
         }
-        return any ? Encoding.UTF8.GetString(buffer.WrittenSpan) : null;
+        if (any) Store.SetUtf8String(key, buffer.WrittenSpan);
+        else Store.DeleteKey(key);
+        Store.Save();
+    }
+
+    // The day saves every staff list: the records are written as UTF-8 straight into one reused buffer and
+    // handed to the store as bytes, instead of one string per record, a builder, and a large joined string.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? encodingBuffer;
+    [ThreadStatic] private static Utf8JsonWriter? encodingWriter;
+
+    private static ArrayBufferWriter<byte> StartEncoding(out Utf8JsonWriter writer)
+    {
+        var buffer = encodingBuffer ??= new ArrayBufferWriter<byte>(64 * 1024);
+        buffer.ResetWrittenCount();
+        writer = encodingWriter ??= new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JsonConventions.Options.Encoder, SkipValidation = true });
+        return buffer;
+    }
+
+    private static void WriteRecord<T>(Utf8JsonWriter writer, T record)
+    {
+        writer.Reset(encodingBuffer!);
+        JsonSerializer.Serialize(writer, record, JsonConventions.Options);
+        writer.Flush();
     }
 
     private static ReadOnlySpan<byte> LineSeparatorBytes => "\r\n"u8;

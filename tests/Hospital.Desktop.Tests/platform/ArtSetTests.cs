@@ -76,6 +76,21 @@ public sealed class ArtSetTests
     }
 
     [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0.5f)]
+    public void Pictures_prepared_before_the_window_are_used_only_at_the_scale_they_were_made_for(float preparedFor, float window)
+    {
+        fixture.Run(() =>
+        {
+            var prepared = PictureLibrary.PrepareShipped(preparedFor, Path.Combine(fixture.DataDir, $"prepare-test-{preparedFor}-{window}"));
+            using var library = PictureLibrary.Load(fixture.Game.GraphicsDevice, prepared, window);
+            Assert.True(library.TryGet(ArtNames.HospitalLevelFlg(enHospitalLevelType.SanJiTeDeng), out var badge));
+            Assert.Equal(new Point((int)MathF.Ceiling(120 * window), (int)MathF.Ceiling(128 * window)), badge.PixelSize);
+            Assert.True(PicturePixels.Of(badge, fresh: true).Count(p => p.A > 200) > badge.PixelSize.X * badge.PixelSize.Y / 50);
+        });
+    }
+
+    [Theory]
     [InlineData("12", new[] { "Numbers/1/1", "Numbers/1/2" })]
     [InlineData("3/10", new[] { "Numbers/1/3", "Numbers/1/x", "Numbers/1/1", "Numbers/1/0" })]
     [InlineData("0.5", new[] { "Numbers/1/0", "Numbers/1/d", "Numbers/1/5" })]

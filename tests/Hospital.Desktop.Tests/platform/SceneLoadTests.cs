@@ -43,6 +43,33 @@ public sealed class SceneLoadTests
         });
     }
 
+    [Fact]
+    public void A_load_begun_with_the_program_is_taken_once_and_its_failure_is_a_failed_load()
+    {
+        fixture.Run(() =>
+        {
+            fixture.Reset();
+            var fault = new GameDataException("GameDatas/DiseaseDatas", 3, "治愈率“2”超出 0 到 1 的范围。");
+            var dialog = fixture.Manager.selectPanel;
+            try
+            {
+                fixture.Manager.UseStartedLoad(Task.FromException(fault));
+                Assert.False(fixture.Manager.LoadGameData());
+                Assert.True(dialog.IsVisible);
+                Assert.Contains(fault.Message, dialog.PromptString);
+                dialog.HidePanel();
+                // The next load reads the shipped tables itself.
+                Assert.True(fixture.Manager.LoadGameData());
+                Assert.False(dialog.IsVisible);
+            }
+            finally
+            {
+                UnreachableGrades.Install();
+                dialog.HidePanel();
+            }
+        });
+    }
+
     [Theory]
     [InlineData(540, 960, false, 0f)]
     [InlineData(1080, 2340, false, 100.8f)]

@@ -15,9 +15,8 @@ public class ArchiveGroupsTests : IDisposable
     private PlayerDatas ReadBack() => new(3, false);
 
     /// <summary>A hospital with something in every member group.</summary>
-    private void Furnish()
+    internal static void Furnish(PlayerDatas h)
     {
-        var h = Hospital;
         h.DoNewHospital("仁心妙手医院");
         h.hospitalTime = 812;
         h.isBankruptcy = true;
@@ -63,7 +62,7 @@ public class ArchiveGroupsTests : IDisposable
     [Fact]
     public void Every_member_group_comes_back_as_it_was_saved()
     {
-        Furnish();
+        Furnish(Hospital);
         Hospital.SaveAllGroups();
         var read = ReadBack();
 
@@ -229,7 +228,7 @@ public class ArchiveGroupsTests : IDisposable
     [Fact]
     public void Writes_to_one_archive_never_touch_another()
     {
-        Furnish();
+        Furnish(Hospital);
         Hospital.SaveAllGroups();
         var neighbour = new PlayerDatas(4);
         neighbour.DoNewHospital("隔壁医院");
