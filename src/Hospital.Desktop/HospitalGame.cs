@@ -20,9 +20,18 @@ public sealed class HospitalGame : Game
     private int framesDrawn;
 
     public HospitalGame(DesktopOptions options, BuildSettings settings, string dataDir)
+        : this(options, dataDir)
+    {
+        Settings = settings;
+    }
+
+    /// <summary>
+    /// For the program, which reads the settings while the window is made (hidden until the game runs) and
+    /// sets <see cref="Settings"/> before it runs.
+    /// </summary>
+    public HospitalGame(DesktopOptions options, string dataDir)
     {
         this.options = options;
-        Settings = settings;
         DataDir = dataDir;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -39,7 +48,7 @@ public sealed class HospitalGame : Game
         StartupTimeline.Mark("窗口");
     }
 
-    public BuildSettings Settings { get; }
+    public BuildSettings Settings { get; set; } = null!;
     public string DataDir { get; }
     public HostInput Input { get; }
     public Myra.Graphics2D.UI.Desktop Desktop { get; private set; } = null!;
@@ -66,7 +75,7 @@ public sealed class HospitalGame : Game
     /// The game data, loading on a worker thread from the program's start (else loaded when the scene starts).
     /// The scene waits for it before it builds its panels, and its failure is reported as a failed load.
     /// </summary>
-    public Task? GameDataLoad { get; init; }
+    public Task? GameDataLoad { get; set; }
 
     protected override void Initialize()
     {

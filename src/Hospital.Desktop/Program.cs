@@ -34,16 +34,10 @@ public static class Program
 
         if (options.ScreenshotPath is not null || options.GlProbe) NativeEnvironment.UseOffscreenDevices();
 
-        BuildSettings settings;
         string dataDir;
-        Task<PreparedPictures> pictures;
         try
         {
             dataDir = DataFolder.Resolve(options.DataDir);
-            // The pictures are read and rasterised on worker threads while this thread makes the window.
-            string folder = dataDir;
-            pictures = Task.Run(() => PictureLibrary.PrepareShipped(new ScreenLayout(options.WindowWidth, options.WindowHeight).Scale, folder));
-            settings = SettingsLoader.Load(dataDir, options.SettingFlags);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
@@ -51,16 +45,33 @@ public static class Program
             return 3;
         }
 
-        StartupTimeline.Mark("设置");
-        // Compiling the interface's code ahead, on worker threads, while this thread sets up the window.
-        JitWarmUp.StartInBackground(JitWarmUp.InterfaceAssemblies);
-        JsonWarmUp.StartInBackground();
+        // What needs no window is done on worker threads while this thread makes it (hidden until the game
+        // runs): the pictures read and rasterised, the settings read, the store opened, code compiled ahead.
+        var pictures = Task.Run(() => PictureLibrary.PrepareShipped(new ScreenLayout(options.WindowWidth, options.WindowHeight).Scale, dataDir));
+        var settingsLoad = Task.Run(() => SettingsLoader.Load(dataDir, options.SettingFlags));
         // Every archive and the global save live in one store file of the data folder; a second game on the
         // same folder is turned away instead of sharing it.
+        // It opens once the settings were read: a start that stops at a broken settings file leaves no store behind.
+        var storeOpen = settingsLoad.ContinueWith(_ => SqliteKeyValueStore.OpenInFolder(dataDir),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        JitWarmUp.StartInBackground(JitWarmUp.InterfaceAssemblies);
+        JsonWarmUp.StartInBackground();
+
+        using var game = new HospitalGame(options, dataDir) { StartClock = startClock, PreparedPictures = pictures };
+        try
+        {
+            game.Settings = settingsLoad.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
+        StartupTimeline.Mark("设置");
         SqliteKeyValueStore store;
         try
         {
-            store = SqliteKeyValueStore.OpenInFolder(dataDir);
+            store = storeOpen.GetAwaiter().GetResult();
         }
         catch (StoreInUseException e)
         {
@@ -71,10 +82,9 @@ public static class Program
         GameDatas.store = store;
         StartupTimeline.Mark("存档库");
 
-        // The tables are read while the window is made; the scene waits for them before it builds its panels.
-        var gameData = options.Scene is null ? Task.Run(GameDatas.LoadGameDatas) : null;
+        // The tables are read while the graphics device is made; the scene waits for them before it builds its panels.
+        if (options.Scene is null) game.GameDataLoad = Task.Run(GameDatas.LoadGameDatas);
 
-        using var game = new HospitalGame(options, settings, dataDir) { StartClock = startClock, PreparedPictures = pictures, GameDataLoad = gameData };
         if (options.GlProbe)
         {
             game.RunOneFrame();
