@@ -30,7 +30,8 @@ internal static class WholeDays
     {
         var hospital = BenchGame.OpenLargestHospital(store);
         BenchGame.StoreWhole(hospital);
-        for (int day = 0; day < 60; day++) OneDay(); // let the wards fill
+        // Let the wards fill and the rules reach their optimised code before measuring.
+        for (int day = 0; day < 300; day++) OneDay();
 
         var times = new double[days];
         int[] collectionsBefore = Enumerable.Range(0, 3).Select(GC.CollectionCount).ToArray();

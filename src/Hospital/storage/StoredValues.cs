@@ -56,7 +56,7 @@ internal static class StoredValues
         foreach (var record in records)
         {
             if (any) buffer.Write(LineSeparatorBytes);
-            WriteRecord(writer, record);
+            EncodedLineCache.Write(buffer, record, line => WriteRecord(writer, line));
             any = true;
         }
         if (any) Store.SetUtf8String(key, buffer.WrittenSpan);
