@@ -68,18 +68,17 @@ public sealed class HospitalGame : Game
     /// <summary>Set by the program at start so the first-frame time includes process start-up.</summary>
     public Stopwatch StartClock { get; init; } = Stopwatch.StartNew();
 
-    /// <summary>The pictures, prepared on worker threads from the program's start (else prepared when loading).</summary>
-    public Task<PreparedPictures>? PreparedPictures { get; init; }
-
     /// <summary>
-    /// The game data, loading on a worker thread from the program's start (else loaded when the scene starts).
-    /// The scene waits for it before it builds its panels, and its failure is reported as a failed load.
+    /// The start's steps that the program began on worker threads (pictures, settings, store, tables); the game
+    /// waits for each where it first needs it. Without it everything is done here, in order.
     /// </summary>
-    public Task? GameDataLoad { get; set; }
+    public StartupWork? Startup { get; init; }
 
     protected override void Initialize()
     {
         StartupTimeline.Mark("图形设备");
+        // The graphics device was made meanwhile; the window is still hidden, so a start that stops here shows none.
+        if (Startup is { } work) Settings = work.AwaitSettingsAndStore();
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => ApplyWindowSize();
         Window.TextInput += (_, e) => Input.Type(e.Character);
@@ -89,8 +88,8 @@ public sealed class HospitalGame : Game
     {
         MyraEnvironment.Game = this;
         var layout = CurrentLayout();
-        var pictureLibrary = PreparedPictures is { } prepared
-            ? PictureLibrary.Load(GraphicsDevice, prepared.GetAwaiter().GetResult(), layout.Scale)
+        var pictureLibrary = Startup is { } work
+            ? PictureLibrary.Load(GraphicsDevice, work.Pictures.GetAwaiter().GetResult(), layout.Scale)
             : PictureLibrary.LoadShipped(GraphicsDevice, layout.Scale, DataDir);
         pictures = pictureLibrary;
         PictureStats = pictures.LastLoad;
@@ -107,7 +106,7 @@ public sealed class HospitalGame : Game
             (int)MathF.Ceiling(Layout.WindowWidth / Layout.Scale), (int)MathF.Ceiling(Layout.WindowHeight / Layout.Scale));
         Input.TextInput += c => Desktop.OnChar(c);
         // Nothing reads the tables before the panels are built; from there on they are complete.
-        if (GameDataLoad is { } load) ((IAsyncResult)load).AsyncWaitHandle.WaitOne();
+        if (Startup?.GameData is { } load) ((IAsyncResult)load).AsyncWaitHandle.WaitOne();
         Manager = new GameManager(this);
         Manager.SceneLoad();
         ApplyWindowSize();

@@ -24,7 +24,7 @@ public sealed partial class GameManager : IGameView
     public GameManager(HospitalGame game)
     {
         this.game = game;
-        startedLoad = game.GameDataLoad;
+        startedLoad = game.Startup?.GameData;
     }
 
     public HospitalGame Game => game;
