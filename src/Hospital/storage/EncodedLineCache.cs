@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 
 namespace Hospital;
 
@@ -25,13 +26,13 @@ internal static class EncodedLineCache
 
     private static readonly ConditionalWeakTable<object, CachedLine> lines = new();
 
-    /// <summary>Writes the record's line to <paramref name="buffer"/>, through <paramref name="encode"/> unless it is unchanged since it was last encoded.</summary>
-    public static void Write<T>(ArrayBufferWriter<byte> buffer, T record, Action<T> encode)
+    /// <summary>Writes the record's line to <paramref name="buffer"/>, through <paramref name="encode"/> with <paramref name="writer"/> unless it is unchanged since it was last encoded.</summary>
+    public static void Write<T>(ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer, T record, Action<Utf8JsonWriter, T> encode)
     {
         var shape = ShapeOf<T>.Value;
         if (shape is null || record is null || record.GetType() != typeof(T))
         {
-            encode(record);
+            encode(writer, record);
             return;
         }
         var line = lines.GetValue(record, static _ => new CachedLine());
@@ -41,7 +42,7 @@ internal static class EncodedLineCache
             return;
         }
         int start = buffer.WrittenCount;
-        encode(record);
+        encode(writer, record);
         var written = buffer.WrittenSpan[start..];
         if (line.Bytes.Length < written.Length) line.Bytes = new byte[written.Length * 2];
         written.CopyTo(line.Bytes);

@@ -56,7 +56,7 @@ internal static class StoredValues
         foreach (var record in records)
         {
             if (any) buffer.Write(LineSeparatorBytes);
-            EncodedLineCache.Write(buffer, record, line => WriteRecord(writer, line));
+            EncodedLineCache.Write(buffer, writer, record, WriteRecord);
             any = true;
         }
         if (any) Store.SetUtf8String(key, buffer.WrittenSpan);
