@@ -10,7 +10,7 @@ public static class FrameBenchmark
 {
     private const int SlowestShown = 5;
 
-    private readonly record struct Sample(int Frame, double Total, double Cpu, FrameCost Cost, int Collections);
+    private readonly record struct Sample(int Frame, double Total, double Cpu, FrameCost Cost, int Collections, long Allocated);
 
     public static int Run(HospitalGame game, int frames)
     {
@@ -24,6 +24,7 @@ public static class FrameBenchmark
         for (int i = 0; i < frames; i++)
         {
             int collections = GC.CollectionCount(0);
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             double cpu = ThreadCpuClock.Milliseconds;
             clock.Restart();
             // The scene's own steps (opening the list, a dialog, a toast) stand for a player's input, which the
@@ -34,7 +35,7 @@ public static class FrameBenchmark
             double wall = clock.Elapsed.TotalMilliseconds;
             var cost = game.LastFrameCost;
             samples[i] = new Sample(i, wall, ThreadCpuClock.Milliseconds - cpu, cost with { UpdateMilliseconds = cost.UpdateMilliseconds + input },
-                GC.CollectionCount(0) - collections);
+                GC.CollectionCount(0) - collections, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
         Report(game, samples);
         return 0;
@@ -57,7 +58,7 @@ public static class FrameBenchmark
                           $"呈现 {Median(Sorted(samples.Select(s => s.Total - s.Cost.Total))):F2} ms；" +
                           $"每帧绘制调用 {Median(Sorted(samples.Select(s => (double)s.Cost.Metrics.DrawCount))):F0} 次、" +
                           $"精灵 {Median(Sorted(samples.Select(s => (double)s.Cost.Metrics.SpriteCount))):F0} 个；" +
-                          $"垃圾回收 {samples.Sum(s => s.Collections)} 次");
+                          $"每帧分配 {Median(Sorted(samples.Select(s => (double)s.Allocated))) / 1024:F1} KB，垃圾回收 {samples.Sum(s => s.Collections)} 次");
         foreach (var s in samples.OrderByDescending(s => s.Total).Take(SlowestShown))
             Console.WriteLine($"  慢帧 #{s.Frame}：{s.Total:F1} ms（处理器 {s.Cpu:F1}，更新 {s.Cost.UpdateMilliseconds:F1}，布局 {s.Cost.LayoutMilliseconds:F1}，绘制 {s.Cost.DrawMilliseconds:F1}，" +
                               $"绘制调用 {s.Cost.Metrics.DrawCount}，回收 {s.Collections}）");

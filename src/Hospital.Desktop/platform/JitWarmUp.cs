@@ -11,8 +11,8 @@ namespace Hospital.Desktop;
 public static class JitWarmUp
 {
     /// <summary>
-    /// The game's own code and the libraries the window, the widgets, the text and the first pictures run
-    /// through (image and font decoding included); the rules' tables and storage load on other threads.
+    /// The game's own code (the window's and the rules') and the libraries the widgets and the text run
+    /// through, image and font decoding included.
     /// </summary>
     public static readonly string[] InterfaceAssemblies =
     {
@@ -54,9 +54,10 @@ public static class JitWarmUp
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                     Interlocked.Increment(ref prepared);
                 }
-                catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException or InvalidProgramException or FileNotFoundException)
+                catch (Exception)
                 {
-                    // A method that cannot be compiled ahead is compiled when first called, as always.
+                    // Compiling ahead only saves time: a method that cannot be compiled here (a library it needs
+                    // is missing, say) is compiled when first called, as always, and reports any fault then.
                 }
             }
         });

@@ -47,15 +47,20 @@ public sealed record StrategyStyle
         PaysDamagesWhenAtFault = true,
     };
 
+    /// <summary>
+    /// Keeps three days of bills, hires three tenths more staff than the patients need, expands at seven tenths of a
+    /// cap and tries long-shot stars: the bank's loans pay the month's bills whenever the money has gone on
+    /// growth, so a good run grows faster than a careful one and a bad one borrows past the bank's limit.
+    /// </summary>
     public static readonly StrategyStyle Greedy = new()
     {
-        ReserveMonths = 0.5,
-        StaffHeadroom = 1.15,
-        MinShortfallToHire = 3,
-        MinStarRate = 0.3,
+        ReserveMonths = 0.1,
+        StaffHeadroom = 1.3,
+        MinShortfallToHire = 2,
+        MinStarRate = 0.2,
         RichStarRate = 0.05,
         BuildsAhead = true,
-        ExpandAtShare = 0.8,
+        ExpandAtShare = 0.7,
         PaysYearEndBonus = false,
         JoinsDisasterRelief = false,
         PaysDamagesWhenAtFault = false,
