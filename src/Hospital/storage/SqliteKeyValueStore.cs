@@ -16,6 +16,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>The store's file name inside the data folder.</summary>
     public const string FileName = "saves.db";
 
+    /// <summary>Log pages (4 KiB each) after which a save checkpoints on the game's own connection.</summary>
+    internal const int BackstopCheckpointPages = 4096;
+
     private readonly SqliteConnection connection;
     private readonly FileStream instanceLock;
     private readonly SqliteCommand select;
@@ -101,8 +104,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             throw new IOException($"存档文件 {Path} 无法切换到 WAL 日志模式（当前为 {mode}）。");
         Scalar("PRAGMA synchronous = NORMAL");
         // Copying the log back into the file took up to tens of milliseconds inside a save, a visible
-        // hitch on the game thread; the checkpointer does it on its own thread instead.
-        Scalar("PRAGMA wal_autocheckpoint = 0");
+        // hitch on the game thread; the checkpointer does it on its own thread instead. Its passive
+        // checkpoints can never finish while commits follow each other without a pause (a tool playing
+        // days back to back), and the log would grow without end; so the game's own connection still
+        // checkpoints once the log passes a size no paced game reaches, and the file is cut back after.
+        Scalar($"PRAGMA wal_autocheckpoint = {BackstopCheckpointPages}");
+        Scalar($"PRAGMA journal_size_limit = {BackstopCheckpointPages * 4096L}");
         // No declared type: a text stays a text and an integer an integer, as the rules wrote them.
         Scalar("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, value) WITHOUT ROWID");
     }
