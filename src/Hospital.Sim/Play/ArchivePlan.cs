@@ -1,6 +1,6 @@
 namespace Hospital.Sim;
 
-/// <summary>One archive to play: its number in the run, the seed of all its draws, how long, and where it is stored.</summary>
+/// <summary>An archive the simulator will play: where it falls in the run, the seed behind its draws, how many years, and its store.</summary>
 public sealed record ArchivePlan(int Index, int Seed, int Years, Func<IKeyValueStore> NewStore)
 {
     /// <summary>The hospital day on which the run stops: the first day of hospital year <see cref="Years"/> + 1.</summary>

@@ -24,6 +24,6 @@ public partial class Inpatient
             foreach (var doctor in doctors)
                 foreach (int count in doctor.todayTreatPatientCounts.Values) treated += count;
         float rate = treated / (float)inWard;
-        return (float)Math.Round((double)rate, 2, MidpointRounding.ToEven);
+        return RateMath.Round(rate, 2);
     }
 }

@@ -29,6 +29,6 @@ public partial class Outpatient
     public float GetRoomDoctor()
     {
         float load = GetOutpatientDoctorSumEnergy() / (float)(roomCount * GameDatas.DoctorEnergyPerRoom);
-        return (float)Math.Round((double)load, 2, MidpointRounding.ToEven);
+        return RateMath.Round(load, 2);
     }
 }
